@@ -1,0 +1,15 @@
+namespace Engine;
+
+public enum Key
+{
+    None,
+    Up,
+    Down,
+    Left,
+    Right,
+    Escape,
+    Enter,
+    Space,
+    Backspace,
+    Tab,
+}
