@@ -64,7 +64,7 @@ public static class Input
                 case PointerEvent p:
                     DispatchPointer(p);
                     break;
-                case ValueTuple<Key, bool> (var key, var down):
+                case ValueTuple<Key, bool>(var key, var down):
                     if (down && held.Add(key))
                         pressedThisFrame.Add(key);
                     else if (!down)
