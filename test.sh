@@ -1,0 +1,23 @@
+#!/usr/bin/env bash
+# Builds everything and runs every test. On a bare machine it first installs the virtual screen, software
+# OpenGL and the tools the window tests drive it with.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+need=()
+command -v Xvfb >/dev/null || need+=(xvfb)
+command -v xdotool >/dev/null || need+=(xdotool)
+[ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || need+=(libgl1-mesa-dri)
+ldconfig -p | grep -q 'libGL.so.1' || need+=(libgl1)
+ldconfig -p | grep -q 'libEGL.so.1' || need+=(libegl1)
+command -v xwd >/dev/null || need+=(x11-apps)
+if [ ${#need[@]} -gt 0 ]; then
+  echo "installing: ${need[*]}"
+  SUDO=""
+  [ "$(id -u)" -eq 0 ] || SUDO="sudo"
+  $SUDO apt-get update -qq
+  DEBIAN_FRONTEND=noninteractive $SUDO apt-get install -y -qq "${need[@]}" >/dev/null
+fi
+
+dotnet build Quorvel.slnx -c Release -nologo -v quiet
+dotnet test Quorvel.slnx -c Release --no-build -nologo -v quiet "$@"
