@@ -11,6 +11,10 @@ public sealed class Camera : SceneComponent
     public float Near = 0.3f;
     public float Far = 300;
     public Color ClearColor = new(0.8f, 0.85f, 0.9f);
+    public bool Orthographic;
+
+    /// <summary>Half the height of the view in world units, for an orthographic camera.</summary>
+    public float OrthographicSize = 5;
 
     /// <summary>Added to the picture as a small pixel offset: a shake that never moves where taps land.</summary>
     public Vector2 Shake;
@@ -28,7 +32,9 @@ public sealed class Camera : SceneComponent
 
     public Matrix4x4 View => Matrix4x4.CreateLookAt(Transform.Position, Transform.Position + Transform.Forward, Transform.Up);
 
-    public Matrix4x4 Projection => Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * Angles.Rad, Screen.Aspect, Near, Far);
+    public Matrix4x4 Projection => Orthographic
+        ? Matrix4x4.CreateOrthographic(OrthographicSize * 2 * Screen.Aspect, OrthographicSize * 2, Near, Far)
+        : Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * Angles.Rad, Screen.Aspect, Near, Far);
 
     /// <summary>A ray from the camera through a screen point (pixels, origin bottom-left).</summary>
     public Ray ScreenPointToRay(Vector2 screen)
