@@ -24,7 +24,7 @@ static class Effects
             double beat = 0.5 + 0.5 * Math.Cos(2 * Math.PI * putter * t);
             return tone * (0.7 + 0.3 * beat * beat) * (0.92 + 0.08 * Math.Sin(2 * Math.PI * sway * t));
         });
-        return tape.ToClip("RunningCar", 0.3f);
+        return tape.ToClip("RunningCar", 0.22f);
     }
 
     /// <summary>A rubbery bump: a falling thump, a woody knock on G3 and a little dull noise.</summary>
@@ -69,7 +69,7 @@ static class Effects
         for (int i = 0; i < fall.Length; i++)
             tape.Note(i * 0.28, Pitch.Of(fall[i]), 0.22, 1, Timbre.Ocarina);
         tape.Note(0.84, Pitch.Of("C4"), 0.7, 1, Timbre.Ocarina);
-        return tape.ToClip("Lose", 0.5f);
+        return tape.ToClip("Lose", 0.35f);
     }
 
     /// <summary>An airy whoosh that rises into a light pluck of G5 and D6.</summary>

@@ -56,7 +56,9 @@ public static class Mixer
     public static void Render(Span<float> interleavedStereo)
     {
         pulled = true;
-        Mix(interleavedStereo);
+        int whole = interleavedStereo.Length & ~1;
+        interleavedStereo[whole..].Clear();
+        Mix(interleavedStereo[..whole]);
     }
 
     /// <summary>Once a frame on the main thread: brings every voice up to date with its source and the listener.</summary>
