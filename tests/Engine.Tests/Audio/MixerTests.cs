@@ -93,4 +93,46 @@ public class MixerTests
             Mixer.Render(buffer);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     });
+
+    [Fact]
+    public void The_audio_thread_mixes_safely_while_the_main_thread_plays_pauses_and_stops() => Isolated.Run(() =>
+    {
+        using var run = EngineRun.Start(() => { });
+        // Clips of very different lengths, so that a voice read half-changed would index past its clip.
+        AudioClip[] clips = [Sound.Constant(0.3f, 1), Sound.Constant(0.3f, 0.0002f)];
+        var sources = Enumerable.Range(0, 8).Select(i => Sound.Source(clips[0], $"source {i}")).ToArray();
+        int buffers = 0;
+        bool finite = true;
+        using var stop = new CancellationTokenSource();
+        var audio = Task.Run(() =>
+        {
+            var buffer = new float[64];
+            while (!stop.IsCancellationRequested)
+            {
+                Mixer.Render(buffer);
+                finite &= buffer.All(float.IsFinite);
+                buffers++;
+            }
+        });
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; clock.ElapsedMilliseconds < 300 && !audio.IsCompleted; i++)
+        {
+            var source = sources[i % sources.Length];
+            source.Clip = clips[i / sources.Length % 2];
+            switch (i % 5)
+            {
+                case 0: source.Play(); break;
+                case 1: source.PlayOneShot(clips[i % 2]); break;
+                case 2: source.Pause(); break;
+                case 3: source.UnPause(); break;
+                default: source.Stop(); break;
+            }
+            if (i % 100 == 0)
+                run.Frames(1);
+        }
+        stop.Cancel();
+        audio.Wait();
+        Assert.True(finite);
+        Assert.True(buffers > 100, $"the audio thread mixed {buffers} buffers");
+    });
 }
