@@ -67,12 +67,8 @@ sealed class Voice
         float groupGain = Group?.ChainGain ?? 1;
         float toLeft = silencing ? 0 : TargetLeft * groupGain;
         float toRight = silencing ? 0 : TargetRight * groupGain;
-        if (silencing && left == 0 && right == 0)
-        {
-            if (Releasing)
-                Free();
+        if (FadedOut(silencing))
             return;
-        }
         var samples = clip.Samples;
         int channels = clip.Channels;
         int frames = clip.Frames;
@@ -87,12 +83,8 @@ sealed class Voice
             right = Approach(right, toRight);
             stereo[i] += l * left;
             stereo[i + 1] += r * right;
-            if (silencing && left == 0 && right == 0)
-            {
-                if (Releasing)
-                    Free();
+            if (FadedOut(silencing))
                 return;
-            }
             Position += Step;
             if (Position >= frames)
             {
@@ -104,6 +96,16 @@ sealed class Voice
                 Position %= frames;
             }
         }
+    }
+
+    /// <summary>Whether a pausing or releasing voice has gone quiet; a releasing one is then freed.</summary>
+    bool FadedOut(bool silencing)
+    {
+        if (!silencing || left != 0 || right != 0)
+            return false;
+        if (Releasing)
+            Free();
+        return true;
     }
 
     /// <summary>Linear interpolation between two samples; past the end of a clip that does not loop there is silence.</summary>
