@@ -16,7 +16,7 @@ readonly record struct Listener(Vector3 Position, Vector3 Right)
             if (camera == null)
                 return new(Vector3.Zero, Vector3.UnitX);
             var t = camera.Transform;
-            return new(t.Position, Vector3.Normalize(Vector3.Cross(t.Forward, t.Up)));
+            return new(t.Position, t.Right);
         }
     }
 }
