@@ -54,14 +54,7 @@ static class AdvertArt
         const int Beams = 12;
         const float Reach = 400;
         using var beam = Ink.Fill(SKColors.White.WithAlpha(36));
-        for (int i = 0; i < Beams; i++)
-        {
-            float a0 = i * MathF.Tau / Beams, a1 = a0 + MathF.Tau / Beams / 2;
-            using var wedge = Ink.Polygon(centre,
-                centre + new SKPoint(Reach * MathF.Cos(a0), Reach * MathF.Sin(a0)),
-                centre + new SKPoint(Reach * MathF.Cos(a1), Reach * MathF.Sin(a1)));
-            c.DrawPath(wedge, beam);
-        }
+        Ink.Sunburst(c, centre, Reach, Beams, beam);
     }
 
     /// <summary>Places an icon's 96-point drawing with its centre at (x, y), scaled.</summary>
@@ -93,8 +86,8 @@ static class AdvertArt
     {
         Road(c, 190, 110);
         WordMark.Draw(c, CardWidth / 2, 112, 76);
-        Icon(c, "Car", 200, 214, 1.5f);
-        Caption(c, "Untangle the jam!", 288, 28);
+        Icon(c, "Car", 200, 206, 1.35f);
+        Caption(c, "Untangle the jam!", 286, 28);
     }
 
     static void TapCard(SKCanvas c)

@@ -69,7 +69,7 @@ static class IconArt
         const float Mid = Size / 2;
         using (var rim = Ink.Stroke(Palette.Darker(Palette.Gold, 0.22f), 4))
             c.DrawCircle(Mid, Mid, 28, rim);
-        using var star = IconShapes.StarPoints(Mid, Mid + 1, 17, 7.5f);
+        using var star = IconShapes.CoinStar();
         c.Save();
         c.Translate(0, 1.5f);
         using (var light = Ink.Fill(Palette.Lighter(Palette.Gold, 0.6f)))

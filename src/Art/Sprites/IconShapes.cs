@@ -58,7 +58,9 @@ static class IconShapes
         }
     }
 
-    public static SKPath Coin() => Ink.Circle(Mid, Mid, 38);
+    public static SKPath Coin() => Ink.Minus(Ink.Circle(Mid, Mid, 38), CoinStar());
+
+    public static SKPath CoinStar() => StarPoints(Mid, Mid + 1, 17, 7.5f);
 
     public static SKPath Shop()
     {

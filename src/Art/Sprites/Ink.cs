@@ -75,6 +75,19 @@ static class Ink
         canvas.Restore();
     }
 
+    /// <summary>Paints <paramref name="count"/> wedges fanning out from <paramref name="centre"/>, with gaps of their own width between them and one pointing straight up.</summary>
+    public static void Sunburst(SKCanvas canvas, SKPoint centre, float reach, int count, SKPaint paint)
+    {
+        float width = MathF.Tau / count / 2, first = -MathF.PI / 2 - width / 2;
+        for (int i = 0; i < count; i++)
+        {
+            float a0 = first + i * 2 * width, a1 = a0 + width;
+            using var wedge = Polygon(centre,
+                centre + new SKPoint(reach * MathF.Cos(a0), reach * MathF.Sin(a0)), centre + new SKPoint(reach * MathF.Cos(a1), reach * MathF.Sin(a1)));
+            canvas.DrawPath(wedge, paint);
+        }
+    }
+
     /// <summary>A path drawn by <paramref name="draw"/>.</summary>
     public static SKPath Path(Action<SKPathBuilder> draw)
     {

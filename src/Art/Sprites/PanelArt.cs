@@ -12,7 +12,7 @@ static class PanelArt
     const float RibbonWidth = 360, RibbonHeight = 100;
     const float WellSize = 112, WellRadius = 22;
     const float ToastWidth = 160, ToastHeight = 72;
-    const float BackdropSize = 8;
+    const float BackdropSize = 8, GlowSize = 128, RaysSize = 256;
 
     public static IEnumerable<SpriteArt> All() =>
     [
@@ -21,6 +21,8 @@ static class PanelArt
         new("Well", WellSize, WellSize, SpriteArt.Slice(30, 30, 30, 30), Well),
         new("Toast", ToastWidth, ToastHeight, SpriteArt.Slice(36, 34, 36, 34), Toast),
         new("Backdrop", BackdropSize, BackdropSize, c => c.Clear(SKColors.White)),
+        new("Glow", GlowSize, GlowSize, Glow),
+        new("Rays", RaysSize, RaysSize, Rays),
     ];
 
     static void Panel(SKCanvas c)
@@ -87,6 +89,8 @@ static class PanelArt
             c.DrawRoundRect(rect with { Top = rect.Top - 1, Bottom = rect.Bottom + 4 }, WellRadius, WellRadius, inner);
         }
         c.Restore();
+        using (var edge = Ink.Stroke(Palette.Darker(Palette.Well, 0.12f), 1.5f))
+            c.DrawRoundRect(rect, WellRadius, WellRadius, edge);
         using var lip = Ink.Stroke(SKColors.White.WithAlpha(170), 2);
         c.DrawLine(rect.Left + WellRadius, rect.Bottom - 1, rect.Right - WellRadius, rect.Bottom - 1, lip);
     }
@@ -101,5 +105,32 @@ static class PanelArt
             c.DrawRoundRect(rect, radius, radius, fill);
         using var edge = Ink.Stroke(SKColors.White.WithAlpha(90), 2);
         c.DrawRoundRect(Inset(rect, 1), radius - 1, radius - 1, edge);
+    }
+
+    /// <summary>A soft white light that fades to nothing, for behind a reward or a highlighted lot.</summary>
+    static void Glow(SKCanvas c)
+    {
+        const float Mid = GlowSize / 2;
+        using var light = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(Mid, Mid), Mid,
+                [SKColors.White, SKColors.White.WithAlpha(110), SKColors.White.WithAlpha(0)], [0, 0.35f, 1], SKShaderTileMode.Clamp),
+        };
+        c.DrawRect(new SKRect(0, 0, GlowSize, GlowSize), light);
+    }
+
+    /// <summary>White rays fanning out from the centre and fading towards the rim, turned slowly behind a prize.</summary>
+    static void Rays(SKCanvas c)
+    {
+        const int Count = 16;
+        const float Mid = RaysSize / 2;
+        using var ray = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(Mid, Mid), Mid,
+                [SKColors.White.WithAlpha(200), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp),
+        };
+        Ink.Sunburst(c, new SKPoint(Mid, Mid), Mid, Count, ray);
     }
 }

@@ -44,7 +44,7 @@ public class SpriteLibraryTests
         ];
         string[] others =
         [
-            "Panel", "Ribbon", "Well", "Toast", "Backdrop", "ButtonClose", "ToggleOn", "ToggleOff", "ToggleKnob",
+            "Panel", "Ribbon", "Well", "Toast", "Backdrop", "Glow", "Rays", "ButtonClose", "ToggleOn", "ToggleOff", "ToggleKnob",
             "BarTrack", "BarFill", "ProgressRing", "Logo", "AdBadge", "AdCardTitle", "AdCardTap", "AdCardColours", "AdBanner",
         ];
         var names = others.Concat(families.Select(f => "Button" + f)).Concat(icons.SelectMany(i => new[] { "Icon" + i, "Icon" + i + "Mono" }));
