@@ -97,8 +97,7 @@ public class OneIdTableTests
     public void The_sample_reads_the_shipped_enemy_table_and_adds_a_row() => Isolated.Run(() =>
     {
         using var run = ContentRun.OnGameContent(() => new SceneObject("Sample").AddComponent<DataTableSystemTest>());
-        run.Frames(1);
-        Assert.Equal(["Boss", "Monster"], run.Logged(LogLevel.Info));
+        Assert.Equal(["Boss", "Monster"], run.LoggedDuring(LogLevel.Info, () => run.Frames(1)));
         var first = EnemyTable.GetRowById("enemy_1")!;
         Assert.Equal((1.5f, 4f), (first.range.min, first.range.max));
         Assert.Equal(["coin", "gem"], first.listReward);

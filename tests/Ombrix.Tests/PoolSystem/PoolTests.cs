@@ -173,11 +173,10 @@ public class PoolTests
         kept.GetOut();
 
         Scenes.Load("Next");
-        run.Frames(1);
-        Assert.Null(manager.GetPool("lost"));
-        Assert.Equal(0, kept.CountAll);
         Assert.Equal(
             ["Pool(listUsing) remove all null object count: 2", "PoolManager remove pool has model null: 1"],
-            run.Logged(LogLevel.Info));
+            run.LoggedDuring(LogLevel.Info, () => run.Frames(1)));
+        Assert.Null(manager.GetPool("lost"));
+        Assert.Equal(0, kept.CountAll);
     });
 }
