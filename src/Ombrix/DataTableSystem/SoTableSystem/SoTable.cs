@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Engine;
+using Ombrix.Utilities;
 
 namespace Ombrix.DataTableSystem.SoTableSystem;
 
@@ -55,7 +56,7 @@ public abstract class SoTable<TTable, TRow> : DataAsset where TTable : SoTable<T
     /// <summary>Loads the table now rather than at its first lookup.</summary>
     public static void CacheTable() => _ = Rows;
 
-    protected virtual TTable? LoadInstance() => TableContent.Load<TTable>(InstancePath);
+    protected virtual TTable? LoadInstance() => ContentAssets.Load<TTable>(InstancePath);
 
     protected virtual void SetListRow(List<TRow>? rows) => m_listRow = rows;
 
