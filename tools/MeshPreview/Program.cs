@@ -81,3 +81,16 @@ for (int i = 0; i < 3; i++)
 row.Add(Put(PassengerModels.FigurePath, new Vector3(7.5f, 0, 0), 200, ColorName.Purple));
 row.Add(Put("Meshes/Effects/Coin", new Vector3(7.5f, 0.6f, -3)));
 new Rasteriser(Width, Height, new Vector3(0, 17, -14), new Vector3(0, 0, 0), 40).Render(row, Path.Combine(folder, "cars.png"));
+
+var props = new List<Placed>
+{
+    Put("Meshes/Street/Asphalt", Vector3.Zero, scale: new Vector3(40, 1, 40)),
+    Put("Meshes/Street/Tunnel", new Vector3(-4, 0, 4), 180),
+    Put("Meshes/Street/Shelter", new Vector3(4, 0, 6)),
+    Put("Meshes/Street/SignBoard", new Vector3(4, 0, 1)),
+    Put("Meshes/Street/Padlock", new Vector3(-4, 0, -4)),
+    Put("Meshes/Street/VipBay", new Vector3(0, 0, -6), 90),
+    Put("Meshes/Street/Tree", new Vector3(8, 0, -4)),
+    Put("Meshes/Street/Pine", new Vector3(-8, 0, -4)),
+};
+new Rasteriser(Width, Height, new Vector3(0, 17, -16), new Vector3(0, 0, 0), 45).Render(props, Path.Combine(folder, "props.png"));
