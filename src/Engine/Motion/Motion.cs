@@ -9,5 +9,6 @@ static class Motion
         for (int i = 0; i < live.Count; i++)
             if (live[i] is Animator animator && animator.IsActiveAndEnabled)
                 Lifecycle.Guard(animator, static a => ((Animator)a).Update(Clock.DeltaTime));
+        Particles.Update(Clock.DeltaTime);
     }
 }
