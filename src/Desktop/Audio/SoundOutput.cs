@@ -12,7 +12,6 @@ namespace Desktop.Audio;
 /// </summary>
 sealed unsafe class SoundOutput : IDisposable
 {
-    public const int SampleRate = 48000;
     const int Channels = 2;
 
     /// <summary>The device thread's buffer; it only grows, so steady playback allocates nothing.</summary>
@@ -26,7 +25,7 @@ sealed unsafe class SoundOutput : IDisposable
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return Silent();
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
+        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = Mixer.SampleRate };
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Fill, IntPtr.Zero);
         if (stream == null)
             return Silent();
@@ -60,7 +59,7 @@ sealed unsafe class SoundOutput : IDisposable
         var span = buffer.AsSpan(0, samples);
         try
         {
-            MixerFeed.Render(span);
+            Mixer.Render(span);
         }
         catch (Exception e)
         {

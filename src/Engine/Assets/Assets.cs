@@ -27,12 +27,19 @@ public static class Assets
     /// <summary>Adds a resolver asked for paths nothing has registered, such as files that appear in the content folder.</summary>
     public static void AddResolver(Func<string, object?> resolver) => resolvers.Add(resolver);
 
+    /// <summary>
+    /// The asset at a path: a registered one, one a resolver makes, or for a data asset type the content file of
+    /// that path read into it. Null when there is none or it is of another type.
+    /// </summary>
     public static T? Load<T>(string path) where T : class
     {
         var asset = LoadObject(path);
-        if (asset is T typed)
-            return typed;
-        return null;
+        if (asset == null && typeof(DataAsset).IsAssignableFrom(typeof(T)) && ReadContent<T>(path) is { } read)
+        {
+            ((DataAsset)(object)read).Name = Path.GetFileName(path);
+            cache[path] = asset = read;
+        }
+        return asset as T;
     }
 
     static object? LoadObject(string path)

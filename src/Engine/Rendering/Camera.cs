@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>A perspective camera. The first enabled camera tagged "MainCamera" is <see cref="Main"/>.</summary>
+/// <summary>
+/// A perspective or orthographic camera. The world is left-handed, as the game sees it: with +y up and the camera
+/// looking along +z, +x is on the screen's right. The first enabled camera tagged "MainCamera" is <see cref="Main"/>.
+/// </summary>
 public sealed class Camera : SceneComponent
 {
     public const string MainTag = "MainCamera";
@@ -11,6 +14,10 @@ public sealed class Camera : SceneComponent
     public float Near = 0.3f;
     public float Far = 300;
     public Color ClearColor = new(0.8f, 0.85f, 0.9f);
+    public bool Orthographic;
+
+    /// <summary>Half the height of the view in world units, for an orthographic camera.</summary>
+    public float OrthographicSize = 5;
 
     /// <summary>Added to the picture as a small pixel offset: a shake that never moves where taps land.</summary>
     public Vector2 Shake;
@@ -26,9 +33,11 @@ public sealed class Camera : SceneComponent
         }
     }
 
-    public Matrix4x4 View => Matrix4x4.CreateLookAt(Transform.Position, Transform.Position + Transform.Forward, Transform.Up);
+    public Matrix4x4 View => Matrix4x4.CreateLookAtLeftHanded(Transform.Position, Transform.Position + Transform.Forward, Transform.Up);
 
-    public Matrix4x4 Projection => Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * Angles.Rad, Screen.Aspect, Near, Far);
+    public Matrix4x4 Projection => Orthographic
+        ? Matrix4x4.CreateOrthographicLeftHanded(OrthographicSize * 2 * Screen.Aspect, OrthographicSize * 2, Near, Far)
+        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Angles.Rad, Screen.Aspect, Near, Far);
 
     /// <summary>A ray from the camera through a screen point (pixels, origin bottom-left).</summary>
     public Ray ScreenPointToRay(Vector2 screen)

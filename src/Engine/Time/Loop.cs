@@ -6,7 +6,7 @@ namespace Engine;
 /// (OnPhysicsStep, then contacts, then routines waiting for the step); OnFrame runs on every active component;
 /// waiting routines and delayed calls resume; tweens, animators and particles advance; the draw list is built;
 /// end-of-frame routines resume; destructions take effect; a scene load that may activate replaces the active
-/// scene.
+/// scene; the sound sources hand their settings to the mixer.
 /// </summary>
 public static class Loop
 {
@@ -56,6 +56,7 @@ public static class Loop
         Lifecycle.FlushDestroys();
         Scenes.EndOfFrame();
         Input.EndFrame();
+        Mixer.Update(realDelta);
         Preferences.SaveIfDue();
         FrameEnded?.Invoke();
     }

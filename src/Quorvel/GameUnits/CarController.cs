@@ -1,0 +1,400 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+namespace Quorvel;
+
+/// <summary>
+/// A car of the jam. A tap books the first free lot and sends the car straight ahead; on the road it follows
+/// the waypoints to its lot and parks. A car that hits another on its way out bounces back and frees its lot.
+/// Parked, it takes passengers of its colour; full, it pays a coin and drives away.
+/// </summary>
+public sealed class CarController : SceneComponent
+{
+    const float BounceDistance = 0.3f;
+    const float BounceLegSeconds = 0.075f;
+    const float TiltLegSeconds = 0.05f;
+    const float ArrivalDistance = 0.01f;
+    const float DepartureWaitSeconds = 0.4f;
+    const long VibrationMilliseconds = 500;
+    const float BlockingRayLength = 100;
+
+    public float maxSpeed = 20;
+    public float acceleration = 0.1f;
+    public ParticleSystem? smokeParticle;
+    public ParticleSystem? collideParticle;
+    public ColorType colorType;
+    public CarType carType;
+    public SceneObject normalMode = null!;
+    public MeshRenderer? normalMeshCar;
+    public int normalCarMainColorMaterialIndex;
+    public SceneObject pickUpMode = null!;
+    public MeshRenderer? pickUpMeshCar;
+    public int pickUpCarMainColorMaterialIndex;
+    public List<CarSeat> PassengerSeats = [];
+    public Transform frontLeftCheckOrigin = null!;
+    public Transform frontRightCheckOrigin = null!;
+    public Transform frontMiddleCheckOrigin = null!;
+    public int obstacleLayer = LayerMask.DefaultRaycastLayers;
+    public Transform PassengerEntry = null!;
+    public bool debug;
+
+    public event Action? OnMoveToParkingLot;
+
+    public bool IsInteractable { get; set; } = true;
+    public bool IsMovingToParkingLot { get; private set; }
+    public bool IsMovingOutParkingLot { get; private set; }
+    public bool IsTilting { get; private set; }
+    public bool IsParking { get; private set; }
+
+    bool _isMoving;
+    bool _isCollisionMovement;
+    ParkingLot? _targetLot;
+    bool _isDone;
+    float _speed;
+    Vector3 _initialPosition;
+    Rigidbody? _rigidbody;
+
+    public Vector3 Position
+    {
+        get => Transform.Position;
+        set => Transform.Position = value;
+    }
+
+    public Vector3 Euler
+    {
+        get => Transform.Euler;
+        set => Transform.Euler = value;
+    }
+
+    public int PassengerCount => PassengerSeats.Count(s => s.IsTaken);
+    public int EmptySeatCount => PassengerSeats.Count - PassengerCount;
+    public bool IsFull => PassengerCount == PassengerSeats.Count;
+
+    /// <summary>The lot booked by or holding this car, for tests and the screens.</summary>
+    public ParkingLot? TargetLot => _targetLot;
+
+    /// <summary>Reached the exit and left the level.</summary>
+    public bool IsDone => _isDone;
+
+    protected override void OnCreate()
+    {
+        foreach (var seat in PassengerSeats)
+            seat.OnTaken += CheckSeats;
+    }
+
+    protected override void OnStart()
+    {
+        _rigidbody = GetComponent<Rigidbody>();
+        _initialPosition = Position;
+        normalMode.SetActive(true);
+        pickUpMode.SetActive(false);
+        var material = ColorTable.Row(colorType).CharacterMaterial;
+        foreach (var seat in PassengerSeats)
+        {
+            if (seat.meshRenderer == null)
+                continue;
+            if (material != null && seat.meshRenderer.Materials.Length > 0)
+                seat.meshRenderer.Materials[0] = material;
+            seat.meshRenderer.Object.SetActive(false);
+        }
+    }
+
+    public void TryMove()
+    {
+        if (_isCollisionMovement)
+            return;
+        var lot = ParkingZoneManager.Instance.GetAvailableParkingLot();
+        if (lot == null)
+        {
+            ToastMultiple.Show("No available parking slot");
+            return;
+        }
+        _targetLot = lot;
+        lot.BookTheLot();
+        IsInteractable = false;
+        SfxManager.Instance.PlaySFX(SFXType.RunningCar);
+        if (LevelDI.CurrentLevel == 0)
+            PlayScreen.Current?.CloseTutorial();
+        _initialPosition = Position;
+        _speed = 0;
+        _isMoving = true;
+    }
+
+    public CarSeat? GetFirstEmptySeat() => PassengerSeats.FirstOrDefault(s => !s.IsTaken);
+
+    public void MoveToVipParkingLot(ParkingLot vipParkingLot)
+    {
+        OnMoveToParkingLot?.Invoke();
+        _targetLot = vipParkingLot;
+        _speed = 0;
+        IsParking = true;
+        _isMoving = false;
+        IsInteractable = false;
+        normalMode.SetActive(false);
+        pickUpMode.SetActive(true);
+    }
+
+    /// <summary>How many cars stand in the three lanes ahead of this one.</summary>
+    public int GetNumberOfBlockCarForward()
+    {
+        var blocking = new HashSet<CarController>();
+        foreach (var origin in CheckOrigins)
+            foreach (var hit in Physics.RaycastAll(new Ray(origin.Position, Transform.Forward), BlockingRayLength, obstacleLayer))
+                if (hit.Collider.Object.GetComponent<CarController>() is { } car && car != this)
+                    blocking.Add(car);
+        return blocking.Count;
+    }
+
+    /// <summary>Whether the nearest car ahead in any of the three lanes stands still in the jam.</summary>
+    public bool CheckBlockCarForward()
+    {
+        foreach (var origin in CheckOrigins)
+        {
+            if (!Physics.Raycast(new Ray(origin.Position, Transform.Forward), out var hit, BlockingRayLength, obstacleLayer))
+                continue;
+            if (hit.Collider.Object.GetComponent<CarController>() is { } car &&
+                !car._isMoving && !car.IsMovingToParkingLot && !car.IsMovingOutParkingLot && !car.IsParking)
+                return true;
+        }
+        return false;
+    }
+
+    Transform[] CheckOrigins => [frontLeftCheckOrigin, frontRightCheckOrigin, frontMiddleCheckOrigin];
+
+    protected override void OnPhysicsStep()
+    {
+        if (!_isMoving)
+            return;
+        if (_speed < maxSpeed)
+            _speed = MathF.Min(_speed + acceleration * Clock.PhysicsStep, maxSpeed);
+        if (!IsMovingToParkingLot && !IsMovingOutParkingLot && !_isCollisionMovement)
+            Position += Transform.Forward * (_speed * Clock.PhysicsStep);
+    }
+
+    protected override void OnFrame()
+    {
+        if (debug)
+            DebugTilt();
+        if (!_isMoving || IsMovingToParkingLot || IsMovingOutParkingLot || _isCollisionMovement)
+            return;
+        if (!EnvironmentManager.Instance.CheckColliderWithRoadLane(Position))
+            return;
+        LevelManager.Instance.LogEventCarsClear();
+        IsMovingToParkingLot = true;
+        OnMoveToParkingLot?.Invoke();
+        StartRoutine(RouteToLot());
+    }
+
+    IEnumerator RouteToLot()
+    {
+        smokeParticle?.Play();
+        var road = EnvironmentManager.Instance;
+        while (!IsParking && _targetLot != null)
+        {
+            var point = road.GetNextRoadPoint(this, _targetLot);
+            if (point == null)
+                yield break;
+            if (point == _targetLot.Transform)
+            {
+                yield return MoveTo(point, entry: false, slot: true, exit: false);
+                smokeParticle?.Stop();
+            }
+            else
+            {
+                yield return MoveTo(point, entry: point == _targetLot.EntryPoint, slot: false, exit: false);
+            }
+        }
+    }
+
+    IEnumerator MoveTo(Transform target, bool entry, bool slot, bool exit)
+    {
+        if (entry)
+            Transform.LookAt(target.Position);
+        else
+            Euler = new Vector3(0, target.Euler.Y, 0);
+        while (true)
+        {
+            Position = StepToward(Position, target.Position, _speed * Clock.DeltaTime);
+            if (Vector3.Distance(Position, target.Position) <= ArrivalDistance)
+                break;
+            yield return null;
+        }
+        if (slot)
+            Park();
+        if (exit)
+        {
+            _speed = 0;
+            _isMoving = false;
+            _isDone = true;
+        }
+    }
+
+    static Vector3 StepToward(Vector3 from, Vector3 to, float step)
+    {
+        var offset = to - from;
+        float distance = offset.Length();
+        return distance <= step || distance < 1e-6f ? to : from + offset / distance * step;
+    }
+
+    void Park()
+    {
+        _speed = 0;
+        IsParking = true;
+        _isMoving = false;
+        normalMode.SetActive(false);
+        pickUpMode.SetActive(true);
+        _targetLot!.ParkCar(this, true);
+        IsMovingToParkingLot = false;
+        SfxManager.Instance.StopRunningCar();
+    }
+
+    protected override void OnContact(Collider other)
+    {
+        if (!_isMoving || IsMovingToParkingLot || IsMovingOutParkingLot || _isCollisionMovement)
+            return;
+        var otherCar = other.Object.GetComponentInParent<CarController>();
+        if (otherCar != null)
+        {
+            if (otherCar.IsMovingToParkingLot || otherCar.IsMovingOutParkingLot || otherCar.IsParking)
+                return;
+            if (Vector3.Dot(Transform.Forward, otherCar.Position - Position) < 0)
+            {
+                Log.Info("Car behind");
+                return;
+            }
+            collideParticle?.Play();
+            VibrationAndroid.Vibrate(VibrationMilliseconds);
+            SfxManager.Instance.StopRunningCar();
+            SfxManager.Instance.PlaySFX(SFXType.CarCrash);
+            if (!otherCar.IsTilting)
+                otherCar.Collide(Transform.Forward);
+        }
+        if (other.Object.GetComponentInParent<ParkingLot>() != null)
+            return;
+        _targetLot?.CancelBooking();
+        _targetLot = null;
+        if (_rigidbody != null)
+            _rigidbody.Velocity = Vector3.Zero;
+        StartRoutine(StopMovingAfterPhysicsStep());
+        _isCollisionMovement = true;
+        StartRoutine(BounceBack());
+    }
+
+    IEnumerator StopMovingAfterPhysicsStep()
+    {
+        yield return WaitPhysicsStep.Instance;
+        _isMoving = false;
+    }
+
+    IEnumerator BounceBack()
+    {
+        var start = Position;
+        var forwardEnd = start + Transform.Forward * BounceDistance;
+        yield return Leg(start, forwardEnd);
+        var back = Position;
+        yield return Leg(back, _initialPosition);
+        Position = _initialPosition;
+        IsInteractable = true;
+        _isCollisionMovement = false;
+    }
+
+    /// <summary>One linear leg of the bounce; the fraction is not clamped, so the last frame may pass the end slightly.</summary>
+    IEnumerator Leg(Vector3 from, Vector3 to)
+    {
+        float elapsed = 0;
+        while (elapsed < BounceLegSeconds)
+        {
+            elapsed += Clock.DeltaTime;
+            Position = from + (to - from) * (elapsed / BounceLegSeconds);
+            yield return null;
+        }
+    }
+
+    /// <summary>Tilts this car after a hit from <paramref name="direction"/> (the hitter's heading).</summary>
+    public void Collide(Vector3 direction)
+    {
+        var turn = Angles.FromToRotation(Transform.Forward, direction);
+        float yaw = Angles.Wrap(Angles.ToEuler(turn).Y);
+        var axis = Angles.Approximately(yaw, 0) ? new Vector3(0, 0, 1) : yaw < 180 ? new Vector3(1, 0, 0) : new Vector3(-1, 0, 0);
+        IsTilting = true;
+        StartRoutine(Tilt(axis.X, axis.Z, markTilting: true));
+    }
+
+    IEnumerator Tilt(float xRotation, float zRotation, bool markTilting)
+    {
+        var recorded = normalMode.Transform.LocalEuler;
+        var v = new Vector3(zRotation, 0, -xRotation);
+        var from = recorded;
+        (float Angle, Func<float, float> Ease)[] legs = [(20, t => t * t), (-10, t => -(MathF.Cos(MathF.PI * t) - 1) / 2), (0, t => 1 - MathF.Cos(t * MathF.PI / 2))];
+        foreach (var (angle, ease) in legs)
+        {
+            var to = new Vector3(angle * v.X, 0, angle * v.Z);
+            float elapsed = 0;
+            while (elapsed < TiltLegSeconds)
+            {
+                elapsed += Clock.DeltaTime;
+                float t = ease(elapsed / TiltLegSeconds);
+                var angles = Vector3.Lerp(SignedEuler(from), to, t);
+                normalMode.Transform.LocalEuler = angles with { Y = 0 };
+                yield return null;
+            }
+            from = to;
+        }
+        normalMode.Transform.LocalEuler = recorded;
+        if (markTilting)
+            IsTilting = false;
+    }
+
+    static Vector3 SignedEuler(Vector3 e) => new(Signed(e.X), Signed(e.Y), Signed(e.Z));
+
+    static float Signed(float degrees) => degrees > 180 ? degrees - 360 : degrees;
+
+    void CheckSeats()
+    {
+        if (PassengerCount != PassengerSeats.Count)
+            return;
+        _isMoving = true;
+        IsMovingOutParkingLot = true;
+        StartRoutine(Depart());
+    }
+
+    IEnumerator Depart()
+    {
+        VibrationAndroid.Vibrate(VibrationMilliseconds);
+        var lot = _targetLot!;
+        lot.LeaveCar();
+        yield return new WaitSeconds(DepartureWaitSeconds);
+        smokeParticle?.Play();
+        SfxManager.Instance.PlaySFX(SFXType.RunningCar, 1f);
+        var road = EnvironmentManager.Instance;
+        while (!_isDone)
+        {
+            var point = road.GetNextExitPoint(this, lot);
+            if (point == null)
+                yield break;
+            if (point == lot.EntryPoint)
+            {
+                yield return MoveTo(point, entry: true, slot: false, exit: false);
+                IsParking = false;
+            }
+            else
+            {
+                yield return MoveTo(point, entry: false, slot: false, exit: true);
+                Object.SetActive(false);
+            }
+        }
+    }
+
+    void DebugTilt()
+    {
+        if (Input.KeyPressed(Key.Down))
+            StartRoutine(Tilt(0, -1, markTilting: false));
+        else if (Input.KeyPressed(Key.Up))
+            StartRoutine(Tilt(0, 1, markTilting: false));
+        else if (Input.KeyPressed(Key.Left))
+            StartRoutine(Tilt(-1, 0, markTilting: false));
+        else if (Input.KeyPressed(Key.Right))
+            StartRoutine(Tilt(1, 0, markTilting: false));
+    }
+}

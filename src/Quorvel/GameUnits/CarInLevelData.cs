@@ -1,0 +1,3 @@
+namespace Quorvel;
+
+public readonly record struct CarInLevelData(CarController CarController, int BlockingCarQuantity);

@@ -1,0 +1,8 @@
+namespace Quorvel;
+
+public enum CarType
+{
+    Small = 0,
+    Medium = 1,
+    Large = 2,
+}

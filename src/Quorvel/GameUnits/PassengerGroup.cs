@@ -1,0 +1,3 @@
+namespace Quorvel;
+
+public record struct PassengerGroup(int Color, int PassengerQuantity);

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Engine;
+using OrvaneSDK;
+
+namespace Quorvel;
+
+/// <summary>
+/// Turns a touch on the play area into a game action: it starts play, shows a touch effect, and then moves the
+/// tapped car, places it on the VIP lot while the VIP item waits for a pick, or offers to unlock a locked lot.
+/// </summary>
+public sealed class InputManager : Singleton<InputManager>
+{
+    const float CarRayLength = 200;
+    const int CarRayMask = -7;
+    const float LotRayLength = 300;
+
+    public SceneObject? touchEffectPrefab;
+    public Camera? guiCamera;
+
+    public static bool Enabled { get; set; }
+
+    bool _isPickingVipSlot;
+
+    public bool IsPickingVipSlot => _isPickingVipSlot;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Enabled = true;
+    }
+
+    public void EnablePickVipSlot() => _isPickingVipSlot = true;
+
+    public void OnPointerDown(Vector2 screen)
+    {
+        if (!Enabled)
+            return;
+        if (GameManager.Instance.CurrentGameState == GameState.Start)
+            GameManager.Instance.CurrentGameState = GameState.Play;
+        ShowTouchEffect(screen);
+
+        var ray = CameraController.Instance.MainCamera.ScreenPointToRay(screen);
+        if (Physics.Raycast(ray, out var hit, CarRayLength, CarRayMask) &&
+            hit.Collider.Object.GetComponentInParent<CarController>() is { IsInteractable: true } car)
+        {
+            PlayerDI.CanShowResumeAds = true;
+            if (!_isPickingVipSlot)
+            {
+                car.TryMove();
+                return;
+            }
+            ParkingZoneManager.Instance.TransportCarToVipParkingLot(car);
+            WaitLineManager.Instance.SortWaitingLine([car]);
+            PlayScreen.Current?.SetPickVipSlotMode(false);
+            _isPickingVipSlot = false;
+            return;
+        }
+        if (Physics.Raycast(ray, out var lotHit, LotRayLength, LayerMask.DefaultRaycastLayers) &&
+            lotHit.Collider.Object.GetComponentInParent<ParkingLot>() is { IsLocked: true } lot)
+        {
+            MediationManager.Instance.ShowRewarded(earned =>
+            {
+                if (!earned)
+                    return;
+                SDKManager.AddTrackingEvent("ev_ads_more_power_add_slot");
+                lot.Unlock();
+            });
+        }
+    }
+
+    void ShowTouchEffect(Vector2 screen)
+    {
+        if (touchEffectPrefab == null || guiCamera == null)
+            return;
+        var world = guiCamera.ScreenToWorldPoint(screen, TouchEffectDistance);
+        var effect = ObjectPoolManager.SpawnObject(touchEffectPrefab, world, Quaternion.Identity);
+        var particles = effect.GetComponentInChildren<ParticleSystem>();
+        if (particles == null)
+            return;
+        particles.Play();
+        Loop.Routines.Delay(particles.Duration, () => ObjectPoolManager.ReturnObjectToPool(effect));
+    }
+
+    /// <summary>The touch effect stands at the plane of the canvas that holds this surface.</summary>
+    public float TouchEffectDistance = 10;
+}

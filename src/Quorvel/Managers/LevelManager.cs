@@ -1,0 +1,95 @@
+using Engine;
+using OrvaneSDK;
+
+namespace Quorvel;
+
+/// <summary>Builds the current level: its jam and tunnels, then the wait line, and sends the level-start events.</summary>
+public sealed class LevelManager : Singleton<LevelManager>
+{
+    const int LastThreeDigitLevel = 100;
+    static readonly int[] ClearMilestones = [5, 10, 20, 30, 40];
+    static readonly int[] RatingLevelIndices = [2, 9];
+
+    public Transform levelContainer = null!;
+
+    public LevelData? CurrentLevelData { get; private set; }
+
+    int _countNumCarsMovingToParking;
+
+    int LevelNumber => LevelDI.CurrentLevel + 1;
+
+    public void Init()
+    {
+        _countNumCarsMovingToParking = 0;
+        LoadCars();
+        if (LevelNumber <= LastThreeDigitLevel)
+            SDKManager.AddTrackingEvent("start_level_" + LevelNumber.ToString("000", System.Globalization.CultureInfo.InvariantCulture));
+        SDKManager.AddTrackingEvent("ev_start_level_" + LevelNumber);
+    }
+
+    public void LoadCars()
+    {
+        if (!Instantiate())
+            return;
+        WaitLineManager.Instance.InitWaitLine();
+        GlobalStream.GamePlay.OnFinishInitLevel.Emit();
+        if (RatingLevelIndices.Contains(LevelDI.CurrentLevel))
+        {
+            Log.Info("ShowPopupRating");
+            ShowPopupRating();
+        }
+    }
+
+    public void ReloadCars()
+    {
+        if (CurrentLevelData != null)
+            SceneObject.Destroy(CurrentLevelData.Object);
+        if (Instantiate())
+            WaitLineManager.Instance.InitWaitLine();
+    }
+
+    /// <summary>Copies the current level's template under the level container; a broken level file is logged by name.</summary>
+    bool Instantiate()
+    {
+        SceneObject? template;
+        try
+        {
+            template = LevelDI.CurrentLevelRow().LevelPrefab;
+        }
+        catch (ContentException e)
+        {
+            Log.Error(e.Message);
+            return false;
+        }
+        if (template == null)
+        {
+            Log.Error($"Level {LevelNumber} has no level file");
+            return false;
+        }
+        CurrentLevelData = SceneObject.Copy(template, levelContainer).GetComponent<LevelData>();
+        return CurrentLevelData != null;
+    }
+
+    public void ShowPopupRating()
+    {
+        if (!OV_Data.GetBoolData("rating_popup") || PlayerDI.RateGame)
+            return;
+        int count = LevelDI.CurrentLevelPlayCount;
+        LevelDI.CurrentLevelPlayCount = count + 1;
+        if (count > 0)
+            return;
+        SDKManager.AddTrackingEvent("ev_open_popup_ratings");
+        GUIManager.Instance.RateUsPopup.Open();
+    }
+
+    public void LogEventCarsClear()
+    {
+        if (LevelNumber < 2 || LevelNumber > 5)
+            return;
+        _countNumCarsMovingToParking++;
+        if (CanLogEventCarsClear())
+            SDKManager.AddTrackingEvent("ev_clear_" + _countNumCarsMovingToParking + "_car_level_" + LevelNumber);
+    }
+
+    public bool CanLogEventCarsClear() => ClearMilestones.Contains(_countNumCarsMovingToParking);
+}

@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Quorvel;
+
+public sealed class PooledObjectInfo
+{
+    public string LookUpString = "";
+    public List<SceneObject> InactiveObjects = [];
+}

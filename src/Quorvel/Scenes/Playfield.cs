@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Quorvel;
+
+/// <summary>
+/// Where things stand in the play scene, in metres: x to the screen's right, z toward its top. The road's lanes
+/// are where a car's centre counts as on the road; the jam lies inside the kerbs.
+/// </summary>
+public static class Playfield
+{
+    public const float LaneX = 18;
+    public const float TopLaneZ = 15;
+
+    /// <summary>The bottom lane on a 9:16 screen; taller screens move it further down.</summary>
+    public const float BottomLaneZ = -19;
+
+    public const float RoadWidth = 5;
+    public const float KerbInset = RoadWidth / 2;
+
+    /// <summary>Cars' footprints stay this far inside the kerbs.</summary>
+    public const float JamMargin = 0.3f;
+
+    public const float JamMinX = -LaneX + KerbInset + JamMargin;
+    public const float JamMaxX = LaneX - KerbInset - JamMargin;
+    public const float JamMaxZ = TopLaneZ - KerbInset - JamMargin;
+    public const float JamMinZ = BottomLaneZ + KerbInset + JamMargin;
+
+    public const float ExitX = 30;
+
+    public const int LotCount = 8;
+    public const float LotSpacing = 4.6f;
+    public const float LotWidth = 4.2f;
+    public const float LotDepth = 6.4f;
+    public const float LotCentreZ = TopLaneZ + KerbInset + 0.4f + LotDepth / 2;
+
+    /// <summary>Lots from left to right: the VIP lot, four open ones, three locked ones; also the order they are handed out.</summary>
+    public static readonly LotKind[] Lots = [LotKind.Vip, LotKind.Open, LotKind.Open, LotKind.Open, LotKind.Open, LotKind.Locked, LotKind.Locked, LotKind.Locked];
+
+    public static float LotX(int index) => (index - (LotCount - 1) / 2f) * LotSpacing;
+
+    public const float PavementZ = LotCentreZ + LotDepth / 2 + 0.6f;
+    public const int WaitRows = 3;
+    public const int WaitPointsPerRow = 10;
+    public const float WaitSpacing = 1.7f;
+    public const float WaitRowGap = 2.4f;
+    public const float FirstWaitRowZ = PavementZ + 1.6f;
+
+    /// <summary>The wait line's places, front first, winding back and forth across the pavement.</summary>
+    public static List<Vector3> WaitPoints()
+    {
+        var points = new List<Vector3>();
+        float half = (WaitPointsPerRow - 1) * WaitSpacing / 2;
+        for (int row = 0; row < WaitRows; row++)
+            for (int i = 0; i < WaitPointsPerRow; i++)
+            {
+                float x = row % 2 == 0 ? half - i * WaitSpacing : -half + i * WaitSpacing;
+                points.Add(new Vector3(x, 0, FirstWaitRowZ + row * WaitRowGap));
+            }
+        return points;
+    }
+
+    /// <summary>Where a boarding passenger first walks to, between the front of the line and the lots.</summary>
+    public static readonly Vector3 ParkingZoneEntry = new(8, 0, PavementZ);
+}
+
+public enum LotKind
+{
+    Open,
+    Locked,
+    Vip,
+}

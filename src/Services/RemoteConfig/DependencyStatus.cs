@@ -1,0 +1,10 @@
+namespace Services;
+
+public enum DependencyStatus
+{
+    Available,
+    UnavailableDisabled,
+    UnavailableInvalid,
+    UnavailableMissing,
+    UnavailableOther,
+}

@@ -1,0 +1,8 @@
+namespace Services;
+
+public enum FetchFailureReason
+{
+    Invalid,
+    Throttled,
+    Error,
+}

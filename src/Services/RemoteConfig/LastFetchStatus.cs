@@ -1,0 +1,8 @@
+namespace Services;
+
+public enum LastFetchStatus
+{
+    Success,
+    Failure,
+    Pending,
+}
