@@ -7,18 +7,17 @@ namespace Desktop;
 static class Letterbox
 {
     public const float Widest = 9f / 16;
-    public const float Narrowest = 9f / 21;
 
     public static PixelRect Fit(int width, int height)
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
-        float aspect = (float)width / height;
         int w = width, h = height;
-        if (aspect > Widest)
-            w = Math.Max(1, (int)MathF.Round(height * Widest));
-        else if (aspect < Narrowest)
-            h = Math.Max(1, (int)MathF.Round(width / Narrowest));
+        // Whole-number comparisons, so that a window of exactly 9:16 or 9:21 gets no bars from rounding.
+        if (width * 16L > height * 9L)
+            w = Math.Max(1, height * 9 / 16);
+        else if (width * 21L < height * 9L)
+            h = width * 21 / 9;
         return new PixelRect((width - w) / 2, (height - h) / 2, w, h);
     }
 }

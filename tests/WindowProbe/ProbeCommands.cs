@@ -1,13 +1,14 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Numerics;
 using Desktop;
 using Engine;
 
 namespace WindowProbe;
 
 /// <summary>
-/// Answers the test's lines on standard input, on the game's own thread: "where" gives the button's centre in
-/// window coordinates, "capture PATH" writes the next frame to a PNG, "clicks" counts the button's clicks.
+/// Answers the test's lines on standard input, on the game's own thread: "where" gives the button's corners in
+/// window coordinates, "capture PATH" writes the next frame to a PNG, "clicks" counts the button's clicks. Pausing and quitting are told as they happen.
 /// </summary>
 sealed class ProbeCommands : SceneComponent
 {
@@ -27,6 +28,8 @@ sealed class ProbeCommands : SceneComponent
         })
         { IsBackground = true };
         reader.Start();
+        Application.Paused += paused => Say($"paused {paused}");
+        Application.Quitting += () => Say("quitting");
     }
 
     protected override void OnFrame()
@@ -49,8 +52,10 @@ sealed class ProbeCommands : SceneComponent
         {
             case "where":
                 var (min, max) = ProbeOverlay.Button;
-                var centre = Host!.ScreenToWindow((min + max) / 2);
-                Say(string.Create(CultureInfo.InvariantCulture, $"button {centre.X:0} {centre.Y:0} screen {Screen.Width} {Screen.Height}"));
+                var topLeft = Host!.ScreenToWindow(new Vector2(min.X, max.Y));
+                var bottomRight = Host.ScreenToWindow(new Vector2(max.X, min.Y));
+                Say(string.Create(CultureInfo.InvariantCulture,
+                    $"button {topLeft.X:0} {topLeft.Y:0} {bottomRight.X:0} {bottomRight.Y:0} screen {Screen.Width} {Screen.Height}"));
                 break;
             case "capture":
                 Host!.CaptureNextFrame(argument);

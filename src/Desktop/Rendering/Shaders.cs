@@ -74,7 +74,7 @@ static class Shaders
                 outColor = vec4(base.rgb + uEmission, base.a);
                 return;
             }
-            vec3 n = normalize(gl_FrontFacing ? vNormal : -vNormal);
+            vec3 n = normalize(vNormal);
             vec3 toSun = -uSunDirection;
             float facing = max(dot(n, toSun), 0.0);
             float sunlit = facing > 0.0 ? lit(n, toSun) * facing : 0.0;
