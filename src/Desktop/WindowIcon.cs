@@ -42,7 +42,7 @@ static class WindowIcon
     static void DrawLetter(SKCanvas canvas)
     {
         using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        canvas.DrawRect(new SKRect(34, 18, 52, 86), white);
+        canvas.DrawRect(new SKRect(34, 18, 52, 76), white);
         canvas.DrawRoundRect(new SKRect(34, 18, 92, 62), 22, 22, white);
         using var shader = TileShader();
         using var counter = new SKPaint { IsAntialias = true, Shader = shader };

@@ -60,6 +60,22 @@ public class WindowTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
         Assert.True(File.Exists(Path.Combine(home.Path, "Quorvel", "game.log")));
     }
 
+    [Fact]
+    public void Frames_are_paced_at_60_a_second_when_the_display_gives_no_refresh_rate()
+    {
+        using var home = new TempFolder();
+        using var probe = StartProbe(home);
+        probe.ReadLine("ready", Startup);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        int first = Frames(probe);
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        double rate = (Frames(probe) - first) / clock.Elapsed.TotalSeconds;
+        // A virtual screen says 0 Hz and does not wait on the swap, so only the pacer holds the rate down.
+        Assert.InRange(rate, 40, 66);
+    }
+
+    static int Frames(GameProcess probe) => int.Parse(probe.Ask("frames", "frames").Split(' ')[1], CultureInfo.InvariantCulture);
+
     GameProcess StartProbe(TempFolder home) => GameProcess.Start("WindowProbe", new Dictionary<string, string?>
     {
         ["DISPLAY"] = screen.Display,

@@ -8,7 +8,8 @@ namespace WindowProbe;
 
 /// <summary>
 /// Answers the test's lines on standard input, on the game's own thread: "where" gives the button's corners in
-/// window coordinates, "capture PATH" writes the next frame to a PNG, "clicks" counts the button's clicks. Pausing and quitting are told as they happen.
+/// window coordinates, "capture PATH" writes the next frame to a PNG, "clicks" counts the button's clicks, "frames"
+/// the frames run so far. Pausing and quitting are told as they happen.
 /// </summary>
 sealed class ProbeCommands : SceneComponent
 {
@@ -60,6 +61,9 @@ sealed class ProbeCommands : SceneComponent
             case "capture":
                 Host!.CaptureNextFrame(argument);
                 capturing = argument;
+                break;
+            case "frames":
+                Say($"frames {frames}");
                 break;
             case "clicks":
                 Say($"clicks {ProbeOverlay.Clicks}");

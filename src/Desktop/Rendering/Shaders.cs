@@ -31,7 +31,7 @@ static class Shaders
 
     /// <summary>
     /// Lambert light that blends from the ambient colour to the sun's, so a face turned to the sun shows its
-    /// colour true; a soft highlight by gloss; nine linear-compared shadow taps for a soft edge.
+    /// colour true; a soft highlight by gloss; a shadow with soft edges.
     /// </summary>
     public const string LitFragment = """
         #version 330 core
@@ -59,11 +59,10 @@ static class Shaders
                 return 1.0;
             float texel = 1.0 / float(textureSize(uShadowMap, 0).x);
             float bias = texel * (1.0 + 2.0 * (1.0 - max(dot(normal, toSun), 0.0)));
-            float sum = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    sum += texture(uShadowMap, vec3(p.xy + vec2(x, y) * texel * 1.5, p.z - bias));
-            return sum / 9.0;
+            // Two linear-compared taps, each already a 2x2 blend, soften the edge over about three texels.
+            vec2 o = vec2(texel * 0.9, texel * -0.45);
+            float sum = texture(uShadowMap, vec3(p.xy + o, p.z - bias)) + texture(uShadowMap, vec3(p.xy - o, p.z - bias));
+            return sum * 0.5;
         }
 
         void main() {
