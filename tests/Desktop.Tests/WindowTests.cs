@@ -74,6 +74,21 @@ public class WindowTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
         Assert.InRange(rate, 40, 66);
     }
 
+    [Fact]
+    public void Without_OpenGL_3_3_the_game_says_so_in_one_sentence_and_exits_1()
+    {
+        using var home = new TempFolder();
+        using var game = GameProcess.Start("Quorvel", new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = screen.Display,
+            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+            ["MESA_GL_VERSION_OVERRIDE"] = "3.0",
+            ["XDG_DATA_HOME"] = home.Path,
+        });
+        Assert.Equal(1, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal("Quorvel needs OpenGL 3.3, which this display does not offer.", Assert.Single(game.Errors));
+    }
+
     static int Frames(GameProcess probe) => int.Parse(probe.Ask("frames", "frames").Split(' ')[1], CultureInfo.InvariantCulture);
 
     GameProcess StartProbe(TempFolder home) => GameProcess.Start("WindowProbe", new Dictionary<string, string?>
