@@ -52,9 +52,9 @@ sealed class ProbeCommands : SceneComponent
         switch (command)
         {
             case "where":
-                var (min, max) = ProbeOverlay.Button;
-                var topLeft = Host!.ScreenToWindow(new Vector2(min.X, max.Y));
-                var bottomRight = Host.ScreenToWindow(new Vector2(max.X, min.Y));
+                var box = ProbeUi.ButtonBox;
+                var topLeft = Host!.ScreenToWindow(new Vector2(box.Min.X, box.Max.Y));
+                var bottomRight = Host.ScreenToWindow(new Vector2(box.Max.X, box.Min.Y));
                 Say(string.Create(CultureInfo.InvariantCulture,
                     $"button {topLeft.X:0} {topLeft.Y:0} {bottomRight.X:0} {bottomRight.Y:0} screen {Screen.Width} {Screen.Height}"));
                 break;
@@ -66,7 +66,7 @@ sealed class ProbeCommands : SceneComponent
                 Say($"frames {frames}");
                 break;
             case "clicks":
-                Say($"clicks {ProbeOverlay.Clicks}");
+                Say($"clicks {ProbeUi.Clicks}");
                 break;
         }
     }

@@ -33,7 +33,7 @@ static class ProbeScene
         Block("Van", new Vector3(-4, 0.9f, 5), new Vector3(2.1f, 1.8f, 4.2f), 10, Blue, gloss: 0.5f);
         Block("Tower", new Vector3(5, 2.5f, 8), new Vector3(2, 5, 2), 0, Purple, gloss: 0.4f);
 
-        new SceneObject("Overlay").AddComponent<ProbeOverlay>();
+        ProbeUi.Build();
         new SceneObject("Commands").AddComponent<ProbeCommands>();
     }
 
