@@ -18,8 +18,6 @@ public sealed class Curve
 
     public IReadOnlyList<CurveKey> Keys => keys;
 
-    public float Duration => keys[^1].Time - keys[0].Time;
-
     /// <summary>Straight lines between the points.</summary>
     public static Curve Linear(params (float Time, float Value)[] points)
     {

@@ -23,11 +23,12 @@ static class Particles
             systems[i].Advance(delta);
     }
 
-    /// <summary>Adds every live particle; flat ones turn to face the camera that the list already holds.</summary>
+    /// <summary>Adds every live particle; flat ones turn their +z side to the camera that the list already holds.</summary>
     public static void Collect(DrawList list)
     {
+        // The view looks along its +z, so a square facing the camera is the camera's turn, half a turn about y.
         var facing = list.HasCamera && Matrix4x4.Invert(list.View, out var camera)
-            ? Quaternion.CreateFromRotationMatrix(camera)
+            ? Quaternion.CreateFromRotationMatrix(camera) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)
             : Quaternion.Identity;
         foreach (var system in systems)
             system.Collect(list, facing);
