@@ -17,7 +17,7 @@ public sealed class InputManager : Singleton<InputManager>, IPointerDown
     public SceneObject? touchEffectPrefab;
     public Camera? guiCamera;
 
-    public static bool Enabled { get; set; }
+    public static new bool Enabled { get; set; }
 
     bool _isPickingVipSlot;
 
