@@ -12,9 +12,9 @@ public static class GamePlayScene
 {
     public const string Name = "GamePlay";
 
-    const float CameraPitch = 58;
-    const float CameraFieldOfView = 38;
-    static readonly Vector3 RigOrigin = new(0, 0, 6.5f);
+    const float CameraPitch = 64;
+    const float CameraFieldOfView = 34;
+    static readonly Vector3 RigOrigin = new(0, 0, 9f);
     static readonly Vector3 SunAngles = new(52, -32, 0);
 
     public static void Build()

@@ -25,7 +25,7 @@ static class PlayScreens
 
         var bottom = SceneObject.CreateUi("BottomControls", canvasObject.Transform).Rect;
         bottom.SetAnchors(new Vector2(0, 0), new Vector2(1, 0));
-        bottom.Pivot = new Vector2(0.5f, 0);
+        bottom.Pivot = new Vector2(0.5f, 1);
         bottom.SizeDelta = new Vector2(0, BottomControlsHeight);
         return new Parts(playArea.Transform, bottom, camera);
     }

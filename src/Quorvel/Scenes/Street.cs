@@ -57,8 +57,26 @@ static class Street
             Span(outer, top, bottom, 10, lengthen: KerbInset);
         }
         Models.Place("Street/Crossing", road, new Vector3(LaneX + 7, 0, TopLaneZ), 90);
+        FitShelf(road);
         return points;
     }
+
+    /// <summary>
+    /// An invisible shelf high over the near end of the town. The camera fit measures the bottom controls against
+    /// it, 28.9 m short of the ground, which puts the bottom lane just above them at every screen shape. Taps on
+    /// cars pass through it, and taps on the lots never come near it.
+    /// </summary>
+    static void FitShelf(Transform road)
+    {
+        var shelf = new SceneObject("FitShelf", road);
+        shelf.Layer = Layers.Effects;
+        shelf.Transform.LocalPosition = new Vector3(0, FitShelfHeight, FitShelfCentreZ);
+        shelf.AddComponent<BoxCollider>().Size = new Vector3(120, 0.1f, FitShelfDepth);
+    }
+
+    const float FitShelfHeight = 26;
+    const float FitShelfCentreZ = -55;
+    const float FitShelfDepth = 60;
 
     static Transform Marker(Transform parent, string name, Vector3 position)
     {
@@ -100,10 +118,9 @@ static class Street
     public static List<ParkingLot> Lots(Transform world)
     {
         var row = new SceneObject("ParkingZone", world).Transform;
-        Models.Place("Street/Pavement", row, new Vector3(0, -0.1f, LotCentreZ), scale: new Vector3(LotCount * LotSpacing + 1.2f, 1, LotDepth + 0.6f));
         var lots = new List<ParkingLot>();
         for (int i = 0; i < LotCount; i++)
-            lots.Add(Lot(row, i, Lots[i]));
+            lots.Add(Lot(row, i, LotKinds[i]));
         return lots;
     }
 
