@@ -1,5 +1,6 @@
 using Engine;
 using Quorvel;
+using Services;
 
 namespace OrvaneSDK;
 
