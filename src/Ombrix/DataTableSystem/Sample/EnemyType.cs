@@ -1,0 +1,7 @@
+namespace DataTableSystem.Sample;
+
+public enum EnemyType
+{
+    Monster = 0,
+    Boss = 2,
+}

@@ -1,0 +1,5 @@
+namespace Ombrix.RxSystem;
+
+public interface ISubject<T> : Observer<T>, Observable<T>, Disposable
+{
+}

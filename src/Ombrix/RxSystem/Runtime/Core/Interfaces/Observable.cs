@@ -1,0 +1,6 @@
+namespace Ombrix.RxSystem;
+
+public interface Observable
+{
+    Disposable? Subscribe(Observer observer);
+}

@@ -1,0 +1,6 @@
+namespace Ombrix.RxSystem;
+
+public interface Observable<out T>
+{
+    Disposable? Subscribe(Observer<T> observer);
+}

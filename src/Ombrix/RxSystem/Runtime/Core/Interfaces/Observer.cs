@@ -1,0 +1,6 @@
+namespace Ombrix.RxSystem;
+
+public interface Observer
+{
+    void Emit();
+}

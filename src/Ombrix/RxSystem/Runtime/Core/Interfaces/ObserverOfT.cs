@@ -1,0 +1,6 @@
+namespace Ombrix.RxSystem;
+
+public interface Observer<in T>
+{
+    void Emit(T value);
+}

@@ -1,0 +1,35 @@
+namespace Ombrix.RxSystem;
+
+/// <summary>A value that announces every assignment, equal or not, to its subscribers. New subscribers hear only later ones.</summary>
+[Serializable]
+public class VariableRx<T> where T : struct
+{
+    T value;
+
+    [NonSerialized]
+    readonly Subject<T> subject = new();
+
+    public VariableRx()
+    {
+    }
+
+    public VariableRx(T value) => this.value = value;
+
+    public T Value
+    {
+        get => value;
+        set
+        {
+            this.value = value;
+            subject.Emit(value);
+        }
+    }
+
+    public Disposable? Subscribe(Action<T> onEmit) => subject.Subscribe(onEmit);
+
+    public Disposable? SubscribeOnce(Action<T> onEmit) => subject.SubscribeOnce(onEmit);
+
+    public Disposable? SubscribeUntilDestroy(Action<T> onEmit, Engine.SceneObject sceneObject) => subject.SubscribeUntilDestroy(onEmit, sceneObject);
+
+    public Disposable? SubscribeOnceUntilDestroy(Action<T> onEmit, Engine.SceneObject sceneObject) => subject.SubscribeOnceUntilDestroy(onEmit, sceneObject);
+}

@@ -1,0 +1,63 @@
+using System.Security.Cryptography;
+using Engine;
+using Ombrix.Utilities;
+
+namespace Ombrix.SaveGameSystem.Security;
+
+/// <summary>
+/// Each database's password: 32 characters from the cryptographic random source, kept wrapped under a key made
+/// from the database id and a pattern taken from the settings.
+/// </summary>
+public static class SgPassManager
+{
+    public const string characters = "abcdefghijklmnopqrstuvwxyz0123456789!@#$%^&*()ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+    const int passwordLength = 32;
+    const string settingsSection = "saveCipher";
+    const string patternSetting = "passwordKey";
+    const string builtInPattern = "kTw{0}m7=xd4{0}yLsv$^{0}-?HZ*Ao~WbkTEr";
+    const string preferenceKeyFormat = "sg.pass_manager.db.{0}";
+
+    static string? pF;
+
+    static string Pattern => pF ??= Settings.GetString(settingsSection, patternSetting, builtInPattern);
+
+    internal static string GetP(string databaseId) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Pattern, databaseId);
+
+    internal static string RandomDbPass() => string.Create(passwordLength, 0, static (text, _) =>
+    {
+        for (int i = 0; i < text.Length; i++)
+            text[i] = characters[RandomNumberGenerator.GetInt32(characters.Length)];
+    });
+
+    public static string GetOrCreateDbPassInFile(string filePath, string databaseId)
+    {
+        if (string.IsNullOrEmpty(filePath))
+            throw new ArgumentException("File path cannot empty!");
+        string wrapKey = GetP(databaseId);
+        if (File.Exists(filePath))
+        {
+            string text = File.ReadAllText(filePath);
+            if (!string.IsNullOrWhiteSpace(text))
+                return SGAesEncrypt.DecryptString(text, wrapKey)!;
+        }
+        string? folder = Path.GetDirectoryName(filePath);
+        if (string.IsNullOrEmpty(folder))
+            throw new ArgumentException("Directory path cannot empty!");
+        Directory.CreateDirectory(folder);
+        string password = RandomDbPass();
+        AtomicFile.WriteAllText(filePath, SGAesEncrypt.EncryptString(password, wrapKey)!);
+        return password;
+    }
+
+    public static string GetOrCreateDbPassInPreferences(string databaseId)
+    {
+        string wrapKey = GetP(databaseId);
+        string entryKey = SGAesEncrypt.EncryptString(string.Format(System.Globalization.CultureInfo.InvariantCulture, preferenceKeyFormat, databaseId), wrapKey)!;
+        string stored = Preferences.GetString(entryKey, "");
+        if (!string.IsNullOrWhiteSpace(stored))
+            return SGAesEncrypt.DecryptString(stored, wrapKey)!;
+        string password = RandomDbPass();
+        Preferences.SetString(entryKey, SGAesEncrypt.EncryptString(password, wrapKey)!);
+        return password;
+    }
+}

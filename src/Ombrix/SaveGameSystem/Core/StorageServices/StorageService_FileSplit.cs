@@ -1,0 +1,363 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Engine;
+using Ombrix.RxSystem;
+using Ombrix.SaveGameSystem.Security;
+using Ombrix.Utilities.Json;
+
+namespace Ombrix.SaveGameSystem.StorageServices;
+
+/// <summary>
+/// Keeps a database as one encrypted file per document in a folder of its own. A background writer collects the
+/// changes every turn of 20 ms and writes each changed document shortly after a burst of edits; pausing and
+/// quitting write everything at once. Every file is written beside its place, flushed to disk and renamed over
+/// it, so a crash leaves either the old document or the new one. A change whose write fails stays pending and is
+/// tried again from a fresh snapshot, so a retry never puts an older document over a newer one.
+/// </summary>
+public sealed class StorageService_FileSplit : StorageService
+{
+    public static readonly string rootFolderPathFormat = "SaveGame/FileSplit/db.{0}";
+    public static readonly string dbFileName = "db.dat";
+    public static readonly string dbPassFileName = "dbp.dat";
+    public static readonly string nodeFileNameFormat = "n.{0}.dat";
+
+    const long checkPerMillisecond = 20;
+    const long maxMillisecondIgnoreSave = 100;
+    const string damagedSuffix = ".damaged";
+
+    static readonly UTF8Encoding strictUtf8 = new(false, true);
+
+    byte[] dbPassBytes = [];
+    string rootFolderPath = "";
+    string filePath_Database = "";
+    string filePath_DatabasePass = "";
+    bool isServiceClosed;
+    Database database = null!;
+    readonly Disposables disposables = new();
+    volatile bool m_continueThreadUpdateToDisk = true;
+    Task? m_taskUpdateToDisk;
+    long currentMillisecond;
+    long lastTimeSetChanges;
+    long lastTimeUpdateAllChangesToDisk;
+    volatile bool isUpdatingAllChangesToDisk;
+    readonly object m_lockWriteToDisk = new();
+
+    /// <summary>Each change gets the next mark; a written snapshot clears only the changes it saw. Guarded by the database lock.</summary>
+    long changeMark;
+    long databaseChangedMark;
+    readonly Dictionary<SGNode, long> hashSetNodeChanged = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Files whose last write failed, so that a retry that fails again is not logged again. Guarded by the write lock.</summary>
+    readonly HashSet<string> failingFiles = new(StringComparer.Ordinal);
+
+    bool databaseChanged => databaseChangedMark > 0;
+
+    public bool IsTaskUpdateToDiskFinished => m_taskUpdateToDisk?.IsCompleted ?? false;
+    public bool IsTaskUpdateToDiskFaulted => m_taskUpdateToDisk?.IsFaulted ?? false;
+
+    public override void OpenService(Database database)
+    {
+        this.database = database;
+        rootFolderPath = Path.Combine(SaveGame.persistentDataPath, string.Format(CultureInfo.InvariantCulture, rootFolderPathFormat, database.DatabaseId));
+        filePath_Database = Path.Combine(rootFolderPath, dbFileName);
+        filePath_DatabasePass = Path.Combine(rootFolderPath, dbPassFileName);
+        Directory.CreateDirectory(rootFolderPath);
+        dbPassBytes = SGAesEncrypt.GetKeyBytes(ReadOrRecreatePassword());
+        StartThreadUpdateToDisk();
+        OmbrixRx.onApplicationPause.Subscribe(OnPause).AddTo(disposables);
+        OmbrixRx.onApplicationQuit.Subscribe(OnQuit).AddTo(disposables);
+    }
+
+    /// <summary>A password file that does not decode starts a fresh database; the old folder is kept beside it.</summary>
+    string ReadOrRecreatePassword()
+    {
+        try
+        {
+            return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
+        }
+        catch (Exception e) when (e is FormatException or CryptographicException)
+        {
+            Log.Exception(e);
+            Log.Error("Get DB Pass Error -> Delete database and re-create");
+            Directory.Move(rootFolderPath, rootFolderPath + damagedSuffix + "." + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture));
+            Directory.CreateDirectory(rootFolderPath);
+            return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
+        }
+    }
+
+    public override void CloseService()
+    {
+        lock (database)
+        {
+            if (isServiceClosed)
+                return;
+            isServiceClosed = true;
+            disposables.Dispose();
+            StopThreadUpdateToDisk();
+            SaveAllChangesImmediately();
+            if (m_taskUpdateToDisk is { IsFaulted: true } task)
+                Log.Exception(task.Exception!);
+        }
+    }
+
+    public override void SaveAllChangesImmediately()
+    {
+        UpdateDatabaseToDisk();
+        UpdateNodeToDisk();
+    }
+
+    public override JsonValue? LoadDatabaseDataJson(Database database)
+    {
+        lock (database)
+            return ReadDocument(filePath_Database);
+    }
+
+    public override void SetDatabaseChanged(Database database)
+    {
+        lock (database)
+        {
+            databaseChangedMark = ++changeMark;
+            Volatile.Write(ref lastTimeSetChanges, Volatile.Read(ref currentMillisecond));
+        }
+    }
+
+    public override JsonValue? LoadNodeDataJson(SGNode node)
+    {
+        lock (database)
+        {
+            if (!node.HasNodeId)
+                throw new InvalidOperationException("Không thể load dataJson cho node không có nodeId");
+            return ReadDocument(GetFilePath_Node(node.NodeId));
+        }
+    }
+
+    public override JsonValue? LoadNodeDataJsonNoLock(long nodeId) => ReadDocument(GetFilePath_Node(nodeId));
+
+    public override void SetNodeChanged(SGNode node)
+    {
+        lock (database)
+        {
+            if (!node.HasNodeId)
+                throw new InvalidOperationException("Không thể set changed cho node không có nodeId");
+            hashSetNodeChanged[node] = ++changeMark;
+            Volatile.Write(ref lastTimeSetChanges, Volatile.Read(ref currentMillisecond));
+        }
+    }
+
+    public override bool HasRunningProcess() => isUpdatingAllChangesToDisk;
+
+    public override bool HasChangesNeedWriteToStorage()
+    {
+        lock (database)
+            return databaseChanged || hashSetNodeChanged.Count > 0;
+    }
+
+    public void StartThreadUpdateToDisk()
+    {
+        m_continueThreadUpdateToDisk = true;
+        var task = new Task(ThreadUpdateToDisk, TaskCreationOptions.LongRunning);
+        m_taskUpdateToDisk = task;
+        task.ContinueWith(RestartIfFaulted, TaskScheduler.Default);
+        task.Start();
+    }
+
+    void RestartIfFaulted(Task ended)
+    {
+        if (!ended.IsFaulted || isServiceClosed)
+            return;
+        OmbrixRx.RunAction(() => Log.Exception(ended.Exception!));
+        OmbrixRx.RunAction(() =>
+        {
+            Log.Info("Thread Update To Disk error -> restart...");
+            StartThreadUpdateToDisk();
+            Log.Info("Thread Update To Disk restart success");
+        });
+    }
+
+    public void StopThreadUpdateToDisk() => m_continueThreadUpdateToDisk = false;
+
+    string GetFilePath_Node(long nodeId) =>
+        Path.Combine(rootFolderPath, string.Format(CultureInfo.InvariantCulture, nodeFileNameFormat, nodeId));
+
+    void OnPause(bool pause)
+    {
+        if (pause)
+            SaveAllChangesImmediately();
+    }
+
+    void OnQuit()
+    {
+        if (!isServiceClosed)
+            SaveAllChangesImmediately();
+    }
+
+    /// <summary>The writer's loop. Its clock counts turns, not real time, so time spent writing does not count.</summary>
+    void ThreadUpdateToDisk()
+    {
+        while (m_continueThreadUpdateToDisk)
+        {
+            long now = Volatile.Read(ref currentMillisecond);
+            if (now - Volatile.Read(ref lastTimeSetChanges) > checkPerMillisecond ||
+                now - Volatile.Read(ref lastTimeUpdateAllChangesToDisk) > maxMillisecondIgnoreSave)
+            {
+                isUpdatingAllChangesToDisk = true;
+                SaveAllChangesImmediately();
+                isUpdatingAllChangesToDisk = false;
+                Volatile.Write(ref lastTimeUpdateAllChangesToDisk, now);
+            }
+            Thread.Sleep((int)checkPerMillisecond);
+            Interlocked.Add(ref currentMillisecond, checkPerMillisecond);
+        }
+    }
+
+    void UpdateDatabaseToDisk()
+    {
+        JsonValue? snapshot;
+        long mark;
+        lock (database)
+        {
+            if (!databaseChanged)
+                return;
+            try
+            {
+                snapshot = database.ToJsonNode();
+            }
+            catch (Exception e)
+            {
+                OmbrixRx.RunAction(() => Log.Exception(e));
+                return;
+            }
+            mark = databaseChangedMark;
+            Monitor.Enter(m_lockWriteToDisk);
+        }
+        bool written;
+        try
+        {
+            written = TryWrite(filePath_Database, snapshot);
+        }
+        finally
+        {
+            Monitor.Exit(m_lockWriteToDisk);
+        }
+        if (!written)
+            return;
+        lock (database)
+            if (databaseChangedMark == mark)
+                databaseChangedMark = 0;
+    }
+
+    void UpdateNodeToDisk()
+    {
+        var documents = new List<(SGNode Node, long Mark, JsonValue? Document)>();
+        lock (database)
+        {
+            if (hashSetNodeChanged.Count == 0)
+                return;
+            var ids = new HashSet<long>();
+            foreach (var (node, mark) in hashSetNodeChanged)
+            {
+                try
+                {
+                    if (!ids.Add(node.NodeId))
+                        throw new InvalidOperationException($"Two changed nodes share the node id {node.NodeId}");
+                    documents.Add((node, mark, node.IsDeleted ? null : node.ToJsonNode()));
+                }
+                catch (Exception e)
+                {
+                    OmbrixRx.RunAction(() => Log.Exception(e));
+                    hashSetNodeChanged.Remove(node);
+                }
+            }
+            Monitor.Enter(m_lockWriteToDisk);
+        }
+        var done = new List<(SGNode Node, long Mark)>(documents.Count);
+        try
+        {
+            foreach (var (node, mark, document) in documents)
+                if (!node.IsDeleted && TryWrite(GetFilePath_Node(node.NodeId), document))
+                    done.Add((node, mark));
+            foreach (var (node, mark, _) in documents)
+                if (node.IsDeleted && TryDelete(GetFilePath_Node(node.NodeId)))
+                    done.Add((node, mark));
+        }
+        finally
+        {
+            Monitor.Exit(m_lockWriteToDisk);
+        }
+        lock (database)
+            foreach (var (node, mark) in done)
+                if (hashSetNodeChanged.TryGetValue(node, out long latest) && latest == mark)
+                    hashSetNodeChanged.Remove(node);
+    }
+
+    /// <summary>Encrypts and writes one document; a failure is logged once per file until that file is written again.</summary>
+    bool TryWrite(string filePath, JsonValue? document)
+    {
+        try
+        {
+            var bytes = SGAesEncrypt.EncryptStringToBytes(document == null ? "" : JsonWriter.Write(document), dbPassBytes)!;
+            AtomicFile.WriteAllBytes(filePath, bytes);
+            failingFiles.Remove(filePath);
+            return true;
+        }
+        catch (Exception e)
+        {
+            if (failingFiles.Add(filePath))
+                Log.Exception(e);
+            return false;
+        }
+    }
+
+    bool TryDelete(string filePath)
+    {
+        try
+        {
+            if (File.Exists(filePath))
+                File.Delete(filePath);
+            failingFiles.Remove(filePath);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (failingFiles.Add(filePath))
+                Log.Exception(e);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// A stored document, or null when there is none. A file that does not decrypt, decode or parse is logged,
+    /// kept beside itself and read as empty; a file that cannot be read at all is the caller's error.
+    /// </summary>
+    JsonValue? ReadDocument(string filePath)
+    {
+        if (!File.Exists(filePath))
+            return null;
+        byte[] bytes = File.ReadAllBytes(filePath);
+        if (bytes.Length == 0)
+            return null;
+        try
+        {
+            return JsonReader.Parse(strictUtf8.GetString(SGAesEncrypt.DecryptBytes(bytes, dbPassBytes)));
+        }
+        catch (Exception e) when (e is CryptographicException or FormatException or DecoderFallbackException)
+        {
+            Log.Exception(e);
+            KeepDamagedCopy(filePath, bytes);
+            return null;
+        }
+    }
+
+    static void KeepDamagedCopy(string filePath, byte[] bytes)
+    {
+        try
+        {
+            File.WriteAllBytes(filePath + damagedSuffix, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(e);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Engine;
+using Ombrix.Utilities.Json;
+
+namespace Ombrix.Utilities;
+
+/// <summary>
+/// Settings by section and key: the player's optional settings.json overrides the one shipped with the content.
+/// A file that cannot be read, or a key of the wrong kind, is reported by file and key and the default is kept.
+/// </summary>
+public static class Settings
+{
+    public const string FileName = "settings.json";
+
+    static readonly object gate = new();
+    static (string File, JsonValue Root)[]? layers;
+
+    public static string GetString(string section, string key, string defaultValue)
+    {
+        foreach (var (file, root) in Layers())
+        {
+            if (!root.TryGet(section, out var group))
+                continue;
+            if (group.Kind != JsonKind.Object)
+            {
+                Log.Error($"{file}: \"{section}\" is not an object; its settings are ignored");
+                continue;
+            }
+            if (!group.TryGet(key, out var value))
+                continue;
+            if (value.Kind == JsonKind.String && value.Text.Length > 0)
+                return value.Text;
+            Log.Error($"{file}: \"{section}.{key}\" must be a text that is not empty; it is ignored");
+        }
+        return defaultValue;
+    }
+
+    static (string File, JsonValue Root)[] Layers()
+    {
+        lock (gate)
+            return layers ??= Loop.IsBooted
+                ? [.. new[] { Application.PersistentDataPath, Application.ContentPath }.Select(folder => Path.Combine(folder, FileName)).Select(Read).OfType<(string, JsonValue)>()]
+                : [];
+    }
+
+    static (string, JsonValue)? Read(string file)
+    {
+        if (!File.Exists(file))
+            return null;
+        try
+        {
+            var root = JsonReader.Parse(File.ReadAllText(file));
+            if (root.Kind == JsonKind.Object)
+                return (file, root);
+            Log.Error($"{file}: the settings are not a JSON object; they are ignored");
+        }
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{file}: the settings cannot be read ({e.Message}); they are ignored");
+        }
+        return null;
+    }
+}

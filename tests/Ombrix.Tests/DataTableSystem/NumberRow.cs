@@ -1,0 +1,7 @@
+namespace Ombrix.Tests.DataTableSystem;
+
+public sealed class NumberRow
+{
+    public int id;
+    public string name = "";
+}
