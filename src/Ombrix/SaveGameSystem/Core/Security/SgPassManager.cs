@@ -34,12 +34,9 @@ public static class SgPassManager
         if (string.IsNullOrEmpty(filePath))
             throw new ArgumentException("File path cannot empty!");
         string wrapKey = GetP(databaseId);
-        if (File.Exists(filePath))
-        {
-            string text = File.ReadAllText(filePath);
-            if (!string.IsNullOrWhiteSpace(text))
-                return SGAesEncrypt.DecryptString(text, wrapKey)!;
-        }
+        string text = ReadIfPresent(filePath);
+        if (!string.IsNullOrWhiteSpace(text))
+            return SGAesEncrypt.DecryptString(text, wrapKey)!;
         string? folder = Path.GetDirectoryName(filePath);
         if (string.IsNullOrEmpty(folder))
             throw new ArgumentException("Directory path cannot empty!");
@@ -47,6 +44,19 @@ public static class SgPassManager
         string password = RandomDbPass();
         AtomicFile.WriteAllText(filePath, SGAesEncrypt.EncryptString(password, wrapKey)!);
         return password;
+    }
+
+    /// <summary>The file's text, or empty when there is no file; any other failure to read is the caller's.</summary>
+    static string ReadIfPresent(string filePath)
+    {
+        try
+        {
+            return File.ReadAllText(filePath);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return "";
+        }
     }
 
     public static string GetOrCreateDbPassInPreferences(string databaseId)

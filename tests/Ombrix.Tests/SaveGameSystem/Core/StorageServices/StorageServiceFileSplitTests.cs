@@ -1,0 +1,188 @@
+using Engine;
+using Ombrix.SaveGameSystem;
+using Ombrix.SaveGameSystem.Security;
+
+namespace Ombrix.Tests.SaveGameSystem.Core.StorageServices;
+
+public class StorageServiceFileSplitTests
+{
+    static string DbFolder(string data) => Path.Combine(data, "SaveGame", "FileSplit", "db.0");
+
+    static string CopyFixture(string data)
+    {
+        string target = DbFolder(data);
+        Directory.CreateDirectory(target);
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "SaveGameSystem", "Fixtures", "db.0")))
+            File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
+        return target;
+    }
+
+    [Fact]
+    public void A_database_written_by_a_standard_aes_tool_opens_with_its_values() => Isolated.Run(() =>
+    {
+        using var folder = new TempFolder();
+        CopyFixture(folder.Path);
+        using var run = RxRun.Start(folder.Path);
+        var db = SaveGame.Login();
+        Assert.Equal(5, db["currency"]!["coin"]!.IntValue);
+        Assert.Equal(1234567890123456789, db["currency"]!["big"]!.LongValue);
+        Assert.Empty(run.Host.Problems);
+    });
+
+    [Fact]
+    public void A_new_installation_has_only_a_password_until_the_first_change_is_written() => Isolated.Run(() =>
+    {
+        using var run = RxRun.Start();
+        var db = SaveGame.Login();
+        Assert.Equal(["dbp.dat"], Directory.GetFiles(DbFolder(run.Folder)).Select(Path.GetFileName));
+        Assert.Equal(64, File.ReadAllText(Path.Combine(DbFolder(run.Folder), "dbp.dat")).Length);
+        db["player"]!["level"]!.IntValue = 3;
+        Assert.True(db.HasChangesNeedWriteToStorage());
+        run.Host.Pause(true);
+        Assert.False(db.HasChangesNeedWriteToStorage());
+        Assert.Equal(["db.dat", "dbp.dat", "n.101.dat"], Directory.GetFiles(DbFolder(run.Folder)).Select(Path.GetFileName).Order());
+    });
+
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("flipped")]
+    [InlineData("empty")]
+    [InlineData("missing")]
+    [InlineData("not json")]
+    public void A_damaged_node_file_reads_as_empty_and_the_other_documents_keep_their_values(string damage)
+    {
+        using var folder = new TempFolder();
+        string data = folder.Path;
+        Isolated.Launch(() =>
+        {
+            using var first = RxRun.Start(data);
+            var db = SaveGame.Login();
+            db["a"]!["v"]!.IntValue = 1;
+            db["b"]!["v"]!.IntValue = 2;
+            db["top"]!.IntValue = 3;
+            first.Host.Pause(true);
+            Damage(Path.Combine(DbFolder(data), "n.101.dat"), damage);
+        });
+        Isolated.Launch(() =>
+        {
+            string file = Path.Combine(DbFolder(data), "n.101.dat");
+            using var second = RxRun.Start(data);
+            var db = SaveGame.Login();
+            Assert.Equal(-1, db["a"]!["v"]!.GetInt(-1));
+            Assert.Equal(2, db["b"]!["v"]!.IntValue);
+            Assert.Equal(3, db["top"]!.IntValue);
+            bool unreadable = damage is "cut" or "flipped" or "not json";
+            Assert.Equal(unreadable ? 1 : 0, second.Messages(LogLevel.Exception).Count());
+            Assert.Equal(unreadable, File.Exists(file + ".damaged"));
+        });
+    }
+
+    static void Damage(string file, string damage)
+    {
+        byte[] bytes = File.ReadAllBytes(file);
+        switch (damage)
+        {
+            case "cut":
+                File.WriteAllBytes(file, bytes[..10]);
+                break;
+            case "flipped":
+                bytes[^1] ^= 0x5A;
+                File.WriteAllBytes(file, bytes);
+                break;
+            case "empty":
+                File.WriteAllBytes(file, []);
+                break;
+            case "missing":
+                File.Delete(file);
+                break;
+            default:
+                var password = SgPassManager.GetOrCreateDbPassInFile(Path.Combine(Path.GetDirectoryName(file)!, "dbp.dat"), "0");
+                File.WriteAllBytes(file, SGAesEncrypt.EncryptStringToBytes("{\"childs\":", SGAesEncrypt.GetKeyBytes(password))!);
+                break;
+        }
+    }
+
+    [Fact]
+    public void A_password_file_that_does_not_decode_starts_afresh_and_keeps_the_old_folder_aside() => Isolated.Run(() =>
+    {
+        using var folder = new TempFolder();
+        string db0 = CopyFixture(folder.Path);
+        File.WriteAllText(Path.Combine(db0, "dbp.dat"), "not base64 at all!");
+        using var run = RxRun.Start(folder.Path);
+        var db = SaveGame.Login();
+        Assert.Equal(0, db.ChildCount);
+        Assert.Equal(["dbp.dat"], Directory.GetFiles(db0).Select(Path.GetFileName));
+        Assert.Contains("Get DB Pass Error -> Delete database and re-create", run.Messages(LogLevel.Error));
+        var aside = Assert.Single(Directory.GetDirectories(Path.GetDirectoryName(db0)!, "db.0.damaged.*"));
+        Assert.True(File.Exists(Path.Combine(aside, "n.101.dat")));
+    });
+
+    [Fact]
+    public void A_password_file_that_cannot_be_read_goes_to_the_caller_and_touches_nothing() => Isolated.Run(() =>
+    {
+        using var folder = new TempFolder();
+        string db0 = CopyFixture(folder.Path);
+        File.Delete(Path.Combine(db0, "dbp.dat"));
+        Directory.CreateDirectory(Path.Combine(db0, "dbp.dat"));
+        using var run = RxRun.Start(folder.Path);
+        Assert.ThrowsAny<UnauthorizedAccessException>(() => SaveGame.Login());
+        Assert.False(SaveGame.IsLoggedIn("0"));
+        Assert.Equal(["db.dat", "n.101.dat"], Directory.GetFiles(db0).Select(Path.GetFileName).Order());
+    });
+
+    [Fact]
+    public void A_failed_write_stays_pending_is_logged_once_and_is_written_once_it_can_be() => Isolated.Run(() =>
+    {
+        using var run = RxRun.Start();
+        var db = SaveGame.Login();
+        db["a"]!["v"]!.IntValue = 1;
+        string blocker = Path.Combine(DbFolder(run.Folder), "n.101.dat");
+        Directory.CreateDirectory(blocker);
+        db.SaveAllChangesImmediately();
+        db["a"]!["v"]!.IntValue = 2;
+        db.SaveAllChangesImmediately();
+        Assert.True(db.HasChangesNeedWriteToStorage());
+        Assert.Single(run.Messages(LogLevel.Exception));
+
+        Directory.Delete(blocker);
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        while (db.HasChangesNeedWriteToStorage() && DateTime.UtcNow < deadline)
+            Thread.Sleep(10);
+        Assert.False(db.HasChangesNeedWriteToStorage());
+        Assert.True(File.Exists(blocker));
+    });
+
+    [Fact]
+    public void Threads_writing_while_the_writer_and_pause_flushes_overlap_leave_the_last_values_on_disk()
+    {
+        const int threads = 4;
+        const int rounds = 400;
+        using var folder = new TempFolder();
+        string data = folder.Path;
+        Isolated.Launch(() =>
+        {
+            using var run = RxRun.Start(data);
+            var db = SaveGame.Login();
+            var writers = Enumerable.Range(0, threads).Select(t => new Thread(() =>
+            {
+                for (int r = 1; r <= rounds; r++)
+                {
+                    db["t" + t]!["v"]!.IntValue = r;
+                    db["last" + t]!.IntValue = r;
+                }
+            })).ToList();
+            writers.ForEach(w => w.Start());
+            while (writers.Any(w => w.IsAlive))
+                run.Host.Pause(true).Frames(1).Pause(false).Frames(1);
+            writers.ForEach(w => Assert.True(w.Join(TimeSpan.FromSeconds(30))));
+            run.Host.Pause(true);
+        });
+        Isolated.Launch(() =>
+        {
+            using var reopened = RxRun.Start(data);
+            var db = SaveGame.Login();
+            for (int t = 0; t < threads; t++)
+                Assert.Equal((rounds, rounds), (db["t" + t]!["v"]!.IntValue, db["last" + t]!.IntValue));
+        });
+    }
+}
