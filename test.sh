@@ -20,4 +20,12 @@ if [ ${#need[@]} -gt 0 ]; then
 fi
 
 dotnet build Quorvel.slnx -c Release -nologo -v quiet
-dotnet test Quorvel.slnx -c Release --no-build -nologo -v quiet "$@"
+log=$(mktemp)
+status=0
+dotnet test Quorvel.slnx -c Release --no-build -nologo -v quiet "$@" 2>&1 | tee "$log" || status=$?
+# One closing line for the whole run, summed over the test projects.
+awk '/(Passed|Failed)! +- +Failed: +[0-9]+, +Passed: +[0-9]+/ {
+       gsub(",", ""); for (i = 1; i <= NF; i++) { if ($i == "Failed:") f += $(i+1); if ($i == "Passed:") p += $(i+1) } }
+     END { printf "%d passed, %d failed\n", p, f }' "$log"
+rm -f "$log"
+exit $status

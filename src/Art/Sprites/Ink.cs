@@ -49,12 +49,13 @@ static class Ink
         var bounds = shape.Bounds;
         using (var shadow = Shadow(ShadowBlur, ShadowAlpha))
         {
+            // The shadow is cast by the outlined shape, so it takes the outline's width too.
+            shadow.Style = SKPaintStyle.StrokeAndFill;
+            shadow.StrokeWidth = outline;
+            shadow.StrokeJoin = SKStrokeJoin.Round;
             canvas.Save();
             canvas.Translate(0, ShadowDrop);
-            using var under = Stroke(shadow.Color, outline);
-            under.MaskFilter = shadow.MaskFilter;
             canvas.DrawPath(shape, shadow);
-            canvas.DrawPath(shape, under);
             canvas.Restore();
         }
         using (var edge = Stroke(Palette.OutlineOf(colour), outline))

@@ -35,6 +35,7 @@ static class Rendering
                     break;
             }
         }
+        Particles.Collect(list);
         UiRendering.Collect(list);
     }
 }

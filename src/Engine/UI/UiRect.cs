@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>A rectangle of the UI laid out inside its parent's rectangle by anchors, pivot, size and offset.</summary>
@@ -6,4 +8,7 @@ public class UiRect : Transform
     internal UiRect(SceneObject owner) : base(owner)
     {
     }
+
+    /// <summary>The offset of the pivot from the anchors, in the canvas's units.</summary>
+    public Vector2 AnchoredPosition { get; set; }
 }

@@ -6,8 +6,6 @@ namespace Art.Tests.Sprites;
 
 public class SpriteLibraryTests
 {
-    const float Epsilon = 1e-4f;
-
     static List<Sprite> LoadAll()
     {
         SpriteLibrary.Register();

@@ -36,18 +36,18 @@ public abstract class SubjectBase<TObserver, TValue> : Disposable where TObserve
                 return;
             }
             if (isEmitting)
-            {
-                actionWhileEmittingQueue.Enqueue(() => EmitValue(value));
-                return;
-            }
-            if (onlyEmitOnMainThread && !OmbrixRx.IsMainThread)
-            {
-                OmbrixRx.RunAction(() => Deliver(value));
-                return;
-            }
-            InternalEmit(value);
+                DeferEmit(value);
+            else if (onlyEmitOnMainThread && !OmbrixRx.IsMainThread)
+                PostDelivery(value);
+            else
+                InternalEmit(value);
         }
     }
+
+    // The closures live in methods of their own, so that an emission delivered at once allocates nothing.
+    void DeferEmit(TValue value) => actionWhileEmittingQueue.Enqueue(() => EmitValue(value));
+
+    void PostDelivery(TValue value) => OmbrixRx.RunAction(() => Deliver(value));
 
     void Deliver(TValue value)
     {
