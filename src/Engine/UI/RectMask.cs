@@ -1,0 +1,6 @@
+namespace Engine;
+
+/// <summary>Clips everything below its object to its rectangle, for drawing and for pointer hits.</summary>
+public sealed class RectMask : SceneComponent
+{
+}
