@@ -14,7 +14,7 @@ public static class PlayScreenLayout
     const float CoinWidth = 260, CoinHeight = 104, CoinIcon = 88, CoinInset = 10, CoinTextSize = 52;
     const float LevelWidth = 320, LevelShift = -65, LevelTextSize = 60;
     const float BannerHeight = 170;
-    const float PowerStripHeight = 230, PowerWidth = 380, PowerHeight = 180;
+    const float PowerStripHeight = 230, PowerWidth = 380, PowerHeight = 180, PowerSpacing = 230;
     const float HandSize = 220;
     const float HintSize = 56, HintHeight = 120, HintTop = 240;
     const float FocusAlpha = 0.35f;
@@ -41,8 +41,8 @@ public static class PlayScreenLayout
 
         var power = Strip(root, "PowerItems", top: false, PowerStripHeight, BannerHeight);
         screen.bottomUIElementContainer = power.Object;
-        screen.powerItemSortButton = power.Place("Sort", new Vector2(0.27f, 0.5f), Vector2.Zero, new Vector2(PowerWidth, PowerHeight)).ChunkyButton("Sort", Theme.Go, "IconSort").Button;
-        screen.vipSlotItemButton = power.Place("Vip", new Vector2(0.73f, 0.5f), Vector2.Zero, new Vector2(PowerWidth, PowerHeight)).ChunkyButton("VIP", Theme.Coins, "IconVip").Button;
+        screen.powerItemSortButton = PowerButton(power, "Sort", -PowerSpacing, Theme.Go, "IconSort");
+        screen.vipSlotItemButton = PowerButton(power, "VIP", PowerSpacing, Theme.Coins, "IconVip");
 
         screen.tutorialOverlay = Tutorial(root);
         screen.focusOverlay = Focus(root);
@@ -80,6 +80,13 @@ public static class PlayScreenLayout
         rect.SizeDelta = new Vector2(0, height);
         rect.AnchoredPosition = new Vector2(0, rise);
         return rect;
+    }
+
+    /// <summary>A power item's button, its centre <paramref name="shift"/> from the screen's middle.</summary>
+    static Button PowerButton(UiRect strip, string label, float shift, Theme theme, string icon)
+    {
+        var rect = strip.Place(label, Widgets.Centre, new Vector2(shift, 0), new Vector2(PowerWidth, PowerHeight));
+        return rect.ChunkyButton(label, theme, icon).Button;
     }
 
     static CoinDisplay Coins(UiRect pill)

@@ -12,7 +12,7 @@ static class Popups
     const float PanelTopPadding = 130;
     const float PanelBottomPadding = 70;
     const float RibbonWidth = 760, RibbonHeight = 190, RibbonRise = 70;
-    const float TitleSize = 66;
+    const float TitleSize = 58;
     const float BackdropAlpha = 0.7f;
 
     public static T Popup<T>(UiRect layer, string title, Action<T, PopupPanel> build) where T : PopupBase, new()
@@ -31,8 +31,8 @@ static class Popups
         var ribbon = panel.Place("Ribbon", Widgets.Top, new Vector2(0, RibbonRise), new Vector2(RibbonWidth, RibbonHeight));
         ribbon.Picture("Ribbon", sliced: true);
         var titleBox = ribbon.Cover("Title");
-        titleBox.OffsetMin = new Vector2(90, 40);
-        titleBox.OffsetMax = new Vector2(-90, -20);
+        titleBox.OffsetMin = new Vector2(80, 40);
+        titleBox.OffsetMax = new Vector2(-80, -20);
         titleBox.Label(title, TitleSize);
         WindowOf(popup, root, panel);
         return popup;
