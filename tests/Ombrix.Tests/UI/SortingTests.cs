@@ -1,3 +1,4 @@
+using ViewFirstAction = Ombrix.ViewAnimSystem.Core.FirstAction;
 using Engine;
 using Ombrix.ViewAnimSystem;
 using Ombrix.WindowSystem;
@@ -20,7 +21,7 @@ public class SortingTests
         o.AddComponent<Canvas>().OverrideSorting = true;
         var view = o.AddComponent<ViewAnimInstant>();
         view.sortingConfig.useViewSorting = true;
-        view.m_firstAction.m_actionType = ViewAnimSystem.Core.FirstAction.ActionType.CloseInstant;
+        view.m_firstAction.m_actionType = ViewFirstAction.ActionType.CloseInstant;
         return view;
     }
 
