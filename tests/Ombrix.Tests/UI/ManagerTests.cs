@@ -71,7 +71,7 @@ public class ManagerTests
             Assert.False(WindowManager.IsHasWindowInstance("shop"));
             run.Seconds(0.2);
             Assert.True(WindowManager.IsHasWindowInstance("shop"));
-            Assert.True(WindowManager.GetWindow("shop")!.IsOpening);
+            Assert.True(WindowManager.GetWindow("shop")!.IsOpened);
             Assert.False(WindowManager.IsHasWindowInstance("hello"));
         });
     }
