@@ -1,7 +1,7 @@
-using ViewFirstAction = Ombrix.ViewAnimSystem.Core.FirstAction;
 using Engine;
 using Ombrix.ViewAnimSystem;
 using Ombrix.ViewAnimSystem.TweenAnimProviders;
+using ViewFirstAction = Ombrix.ViewAnimSystem.Core.FirstAction;
 
 namespace Ombrix.Tests.UI.ViewAnimSystem;
 
