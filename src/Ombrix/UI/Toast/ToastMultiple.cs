@@ -53,21 +53,10 @@ public sealed class ToastMultiple : SceneComponent
 
     protected override void OnCreate()
     {
-        if (m_instance != null && m_instance != this)
-        {
-            Log.Info("<color=red>Chỉ được có 1 Toast Multiple Instance tồn tại ---> Xóa</color>");
-            SceneObject.Destroy(Object);
-            return;
-        }
-        m_instance = this;
-        SceneObject.KeepAcrossLoads(Object);
+        Singletons.Claim(ref m_instance, this, "<color=red>Chỉ được có 1 Toast Multiple Instance tồn tại ---> Xóa</color>");
     }
 
-    protected override void OnDestroy()
-    {
-        if (m_instance == this)
-            m_instance = null;
-    }
+    protected override void OnDestroy() => Singletons.Release(ref m_instance, this);
 
     void ShowMessage(Message message)
     {

@@ -1,5 +1,6 @@
 using Engine;
 using Ombrix.LocalizationSystem;
+using Ombrix.UI;
 using Ombrix.ViewAnimSystem;
 
 namespace Ombrix.ToastSystem;
@@ -45,24 +46,11 @@ public sealed class ToastSingle : SceneComponent
 
     protected override void OnCreate()
     {
-        if (m_instance != null && m_instance != this)
-        {
-            Log.Info("<color=red>Chỉ được có 1 Toast Single Instance tồn tại ---> Xóa</color>");
-            SceneObject.Destroy(Object);
-        }
-        else
-        {
-            m_instance = this;
-            SceneObject.KeepAcrossLoads(Object);
-        }
+        Singletons.Claim(ref m_instance, this, "<color=red>Chỉ được có 1 Toast Single Instance tồn tại ---> Xóa</color>");
         InitIfNot();
     }
 
-    protected override void OnDestroy()
-    {
-        if (m_instance == this)
-            m_instance = null;
-    }
+    protected override void OnDestroy() => Singletons.Release(ref m_instance, this);
 
     void InitIfNot()
     {
