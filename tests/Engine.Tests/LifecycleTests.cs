@@ -27,6 +27,20 @@ public class LifecycleTests
     });
 
     [Fact]
+    public void A_scene_wakes_once_its_builder_has_set_every_field() => Isolated.Run(() =>
+    {
+        using var run = EngineRun.Start(() =>
+        {
+            var first = new SceneObject("first").AddComponent<Recorder>();
+            first.Label = "first";
+            var second = new SceneObject("second").AddComponent<Recorder>();
+            second.Label = "second";
+            first.Partner = second;
+        });
+        Assert.Equal(["first.create", "first.enable", "second.create", "second.enable"], Recorder.Journal.Take(4));
+    });
+
+    [Fact]
     public void An_inactive_object_is_created_when_first_activated() => Isolated.Run(() =>
     {
         using var run = EngineRun.Start(() => { });

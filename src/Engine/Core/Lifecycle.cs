@@ -14,14 +14,30 @@ static class Lifecycle
 
     public static IReadOnlyList<SceneComponent> Live => live;
 
+    /// <summary>
+    /// While a scene is being built, its objects wake only once the whole scene stands, as a loaded scene's would,
+    /// so that every field a builder sets is in place before the components' creation callbacks run.
+    /// </summary>
+    static bool Deferred(SceneObject o) => Scenes.Building != null && o.Scene == Scenes.Building;
+
     public static void Added(SceneComponent c)
     {
-        if (c.Object.ActiveInHierarchy)
+        if (c.Object.ActiveInHierarchy && !Deferred(c.Object))
             Create(c);
+    }
+
+    /// <summary>Wakes a built scene's objects, in hierarchy order.</summary>
+    public static void WakeScene(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray())
+            if (root.ActiveInHierarchy)
+                Activate(root);
     }
 
     public static void ActiveChanged(SceneObject o, bool active)
     {
+        if (Deferred(o))
+            return;
         if (active)
             Activate(o);
         else
@@ -57,7 +73,7 @@ static class Lifecycle
 
     public static void EnabledChanged(SceneComponent c)
     {
-        if (!c.Object.ActiveInHierarchy || c.IsDestroyed)
+        if (!c.Object.ActiveInHierarchy || c.IsDestroyed || Deferred(c.Object))
             return;
         if (!c.Created)
         {

@@ -100,6 +100,7 @@ public static class Scenes
         {
             Building = null;
         }
+        Lifecycle.WakeScene(scene);
         scene.IsLoaded = true;
         load.Complete();
         if (!firstSceneLoaded)

@@ -7,8 +7,6 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
 {
     public static readonly Box Everything = new(new Vector2(float.MinValue), new Vector2(float.MaxValue));
 
-    public static Box FromPositionSize(Vector2 position, Vector2 size) => new(position, position + size);
-
     public Vector2 Size => Max - Min;
     public Vector2 Center => (Min + Max) / 2;
     public float Width => Max.X - Min.X;

@@ -180,9 +180,8 @@ public sealed class Canvas : SceneComponent
     {
         var view = camera.Transform;
         float worldPerPixel = 2 * PlaneDistance * MathF.Tan(camera.FieldOfView * Angles.Rad / 2) / Screen.Height;
-        // The view's x runs opposite to the transform's right, so the canvas is turned about its up axis to face it.
-        var facing = view.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        SetPose(view.Position + view.Forward * PlaneDistance, facing, ScaleFactor * worldPerPixel);
+        // In the left-handed world the view's x is the transform's right, so the canvas takes the camera's turn.
+        SetPose(view.Position + view.Forward * PlaneDistance, view.Rotation, ScaleFactor * worldPerPixel);
     }
 
     void SetPose(Vector3 position, Quaternion rotation, float scale)

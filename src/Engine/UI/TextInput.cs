@@ -18,9 +18,6 @@ public sealed class TextInput : SceneComponent, IPointerClick
     /// <summary>What shows while nothing has been typed, such as a hint.</summary>
     public Graphic? Placeholder;
 
-    /// <summary>The most characters the line takes; 0 for no limit.</summary>
-    public int CharacterLimit;
-
     public EventList<string> OnValueChanged = new();
 
     /// <summary>The input that has the focus, if any.</summary>
@@ -34,8 +31,6 @@ public sealed class TextInput : SceneComponent, IPointerClick
         set
         {
             value ??= "";
-            if (CharacterLimit > 0 && value.Length > CharacterLimit)
-                value = value[..CharacterLimit];
             if (value == this.value)
                 return;
             this.value = value;

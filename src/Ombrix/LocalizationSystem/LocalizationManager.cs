@@ -4,8 +4,9 @@ using Engine;
 namespace Ombrix.LocalizationSystem;
 
 /// <summary>
-/// The current language and its texts by group and key. Nothing is loaded until a caller sets a language; each
-/// change reloads the texts (and whatever else is marked <see cref="LoadOnSetLanguageAttribute"/>) and tells the listeners.
+/// The current language, its texts by group and key, and its fonts and their materials by id. Nothing is loaded
+/// until a caller sets a language; each change reloads the texts and then the fonts (the methods marked
+/// <see cref="LoadOnSetLanguageAttribute"/>, in declaration order) and tells the listeners.
 /// </summary>
 public class LocalizationManager
 {
@@ -14,11 +15,21 @@ public class LocalizationManager
     const string NoTextProvider = "Cannot load text data because text provider null!";
     const string MissingGroup = "Cannot found group with id: ";
     const string MissingKey = "<color=red>Cannot found text with key: {0}</color>";
+    const string MissingFontLocalization = "Cannot find font localization with language id: ";
+    const string MissingFontAsset = "<color=red>Cannot find Text Font Asset with id: {0}</color>";
+    const string MissingFont = "<color=red>Cannot find Font with id: {0}</color>";
+    const string MissingMaterial = "<color=red>Cannot find Text Font Material with material id {0} of font Id {1}</color>";
     const int NoGroup = -1;
+    const int NoId = -1;
 
     protected static readonly Dictionary<string, LocalizationGroup> groupLookUpByName = [];
     protected static readonly Dictionary<int, LocalizationGroup> groupLookUpById = [];
     protected static readonly Dictionary<int, Dictionary<string, string>> localizationTextData = [];
+
+    protected static Dictionary<int, Font?> textFontAssetLookup = [];
+    protected static Dictionary<int, Dictionary<int, FontMaterial?>> textMaterialAssetLookup = [];
+    protected static Dictionary<string, TextFontInfo> textFontInfoLookupByName = [];
+    protected static Dictionary<int, Dictionary<string, TextMaterialInfo>> textMaterialInfoLookupByName = [];
 
     static readonly MethodInfo[] loadersOnSetLanguage = typeof(LocalizationManager)
         .GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
@@ -133,6 +144,68 @@ public class LocalizationManager
             groupLookUpById.Add(group.id, group);
         }
     }
+
+    /// <summary>
+    /// Rebuilds the font and material lookups for the language, and those of the font and material names. A repeated
+    /// id or name ends the build with what was added so far.
+    /// </summary>
+    [LoadOnSetLanguage]
+    static void InitFontLookUp(LocalizationLanguage language)
+    {
+        textFontAssetLookup = [];
+        textMaterialAssetLookup = [];
+        textFontInfoLookupByName = [];
+        textMaterialInfoLookupByName = [];
+        if (FontLocalizationSetting.Instance is not { } setting)
+            return;
+        if (setting.GetFontLocalization(language.id) is not { } fonts)
+        {
+            Log.Error(MissingFontLocalization + language.id);
+            return;
+        }
+        foreach (var font in fonts.listFont)
+        {
+            textFontAssetLookup.Add(font.id, font.fontAsset);
+            var materials = new Dictionary<int, FontMaterial?>();
+            textMaterialAssetLookup.Add(font.id, materials);
+            foreach (var material in font.listMaterial)
+                materials.Add(material.id, material.material);
+        }
+        foreach (var info in setting.listFontInfo)
+        {
+            textFontInfoLookupByName.Add(Normalise(info.name), info);
+            var materials = new Dictionary<string, TextMaterialInfo>();
+            textMaterialInfoLookupByName.Add(info.id, materials);
+            foreach (var material in info.listMaterialInfo)
+                materials.Add(Normalise(material.name), material);
+        }
+    }
+
+    public static Font? GetTextFontAsset(int fontId)
+    {
+        if (textFontAssetLookup.TryGetValue(fontId, out var font))
+            return font;
+        Log.Info(string.Format(MissingFontAsset, fontId));
+        return null;
+    }
+
+    public static FontMaterial? GetTextMaterialAsset(int fontId, int materialId)
+    {
+        if (!textMaterialAssetLookup.TryGetValue(fontId, out var materials))
+        {
+            Log.Info(string.Format(MissingFont, fontId));
+            return null;
+        }
+        if (materials.TryGetValue(materialId, out var material))
+            return material;
+        Log.Info(string.Format(MissingMaterial, materialId, fontId));
+        return null;
+    }
+
+    public static int GetFontIdByName(string fontName) => textFontInfoLookupByName.TryGetValue(Normalise(fontName), out var info) ? info.id : NoId;
+
+    public static int GetMaterialIdByName(int fontId, string materialName) =>
+        textMaterialInfoLookupByName.TryGetValue(fontId, out var materials) && materials.TryGetValue(Normalise(materialName), out var info) ? info.id : NoId;
 
     static string Normalise(string name) => name.Trim().ToLowerInvariant();
 }

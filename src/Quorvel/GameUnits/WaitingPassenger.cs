@@ -17,14 +17,20 @@ public sealed class WaitingPassenger : SceneComponent
     public ParticleSystem? emotionParticle;
     public List<Material> emotionParticleMaterials = [];
 
+    /// <summary>Every part of the figure, all painted in the passenger's colour.</summary>
+    public List<MeshRenderer> partRenderers = [];
+
     public ColorType ColorType { get; private set; }
 
     public void Init(ColorType colorType)
     {
         ColorType = colorType;
         var material = ColorTable.Row(colorType).CharacterMaterial;
-        if (material != null && modelMesh.Materials.Length > 0)
-            modelMesh.Materials[0] = material;
+        if (material == null)
+            return;
+        foreach (var renderer in partRenderers.Append(modelMesh).Distinct())
+            if (renderer.Materials.Length > 0)
+                renderer.Materials = [material, .. renderer.Materials.Skip(1)];
     }
 
     protected override void OnStart() => StartRoutine(WaveNowAndThen());

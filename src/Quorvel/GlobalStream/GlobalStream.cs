@@ -1,4 +1,5 @@
 using Ombrix.RxSystem;
+using Ombrix.UserEventHistorySystem;
 
 /// <summary>The static streams through which the game's components meet.</summary>
 public static class GlobalStream
@@ -9,5 +10,10 @@ public static class GlobalStream
         public static readonly Subject OnFinishInitLevel = new();
         public static readonly Subject OnLose = new();
         public static readonly Subject OnWin = new();
+    }
+
+    public static class UserEventHistory
+    {
+        public static Subject<OnUEHChangedData> onChanged => UEHistory.onChanged;
     }
 }

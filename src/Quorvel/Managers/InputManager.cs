@@ -8,7 +8,7 @@ namespace Quorvel;
 /// Turns a touch on the play area into a game action: it starts play, shows a touch effect, and then moves the
 /// tapped car, places it on the VIP lot while the VIP item waits for a pick, or offers to unlock a locked lot.
 /// </summary>
-public sealed class InputManager : Singleton<InputManager>
+public sealed class InputManager : Singleton<InputManager>, IPointerDown
 {
     const float CarRayLength = 200;
     const int CarRayMask = -7;
@@ -17,7 +17,7 @@ public sealed class InputManager : Singleton<InputManager>
     public SceneObject? touchEffectPrefab;
     public Camera? guiCamera;
 
-    public static bool Enabled { get; set; }
+    public static new bool Enabled { get; set; }
 
     bool _isPickingVipSlot;
 
@@ -30,6 +30,8 @@ public sealed class InputManager : Singleton<InputManager>
     }
 
     public void EnablePickVipSlot() => _isPickingVipSlot = true;
+
+    public void OnPointerDown(PointerData pointer) => OnPointerDown(pointer.Position);
 
     public void OnPointerDown(Vector2 screen)
     {

@@ -28,9 +28,9 @@ public static class Playfield
     public const float ExitX = 30;
 
     public const int LotCount = 8;
-    public const float LotSpacing = 4.6f;
-    public const float LotWidth = 4.2f;
-    public const float LotDepth = 6.4f;
+    public const float LotSpacing = 3.3f;
+    public const float LotWidth = 3;
+    public const float LotDepth = 7;
     public const float LotCentreZ = TopLaneZ + KerbInset + 0.4f + LotDepth / 2;
 
     /// <summary>Lots from left to right: the VIP lot, four open ones, three locked ones; also the order they are handed out.</summary>

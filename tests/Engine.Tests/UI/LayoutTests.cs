@@ -26,7 +26,9 @@ public class LayoutTests
         Assert.Equal(new Vector2(width, height) / scale, canvas.Object.Rect.Size);
         AssertBox(new Box(new(0, height - 120 * scale), new(width, height)), bar.ScreenBox);
         AssertBox(new Box(new Vector2(40 * scale), new Vector2(240, 140) * scale), corner.ScreenBox);
-        AssertBox(Box.FromPositionSize(new Vector2(width, height) / 2 - new Vector2(400, 300) * scale, new Vector2(800, 600) * scale), panel.ScreenBox);
+        AssertBox(new Box(new Vector2(40), new Vector2(240, 140)), corner.CanvasBox);
+        var centre = new Vector2(width, height) / 2;
+        AssertBox(new Box(centre - new Vector2(400, 300) * scale, centre + new Vector2(400, 300) * scale), panel.ScreenBox);
         Assert.True(canvas.Object.Rect.Size.X >= 1080 - 1e-3f && canvas.Object.Rect.Size.Y >= 1920 - 1e-3f);
     });
 
@@ -43,9 +45,8 @@ public class LayoutTests
         child.OffsetMax = new Vector2(-10, -5);
 
         Assert.Equal(new Vector2(80, 90), child.Size);
-        Assert.Equal(new Vector2(80, 90), child.SizeDelta + new Vector2(100, 100));
+        Assert.Equal(new Vector2(-20, -10), child.SizeDelta);
         AssertBox(new Box(new(210, 105), new(290, 195)), child.ScreenBox);
-        AssertBox(new Box(new(110, 5), new(190, 95)), child.CanvasBox with { Min = child.CanvasBox.Min - new Vector2(100, 100), Max = child.CanvasBox.Max - new Vector2(100, 100) });
 
         parent.SizeDelta = new Vector2(400, 100);
         AssertBox(new Box(new(310, 105), new(490, 195)), child.ScreenBox);

@@ -1,5 +1,3 @@
-using Engine;
-
 /// <summary>A wait token that ends with a result but carries no value.</summary>
 public sealed class WaitToken : WaitTokenBase<WaitToken>
 {
@@ -23,17 +21,8 @@ public sealed class WaitToken : WaitTokenBase<WaitToken>
 
     public void SetResult()
     {
-        lock (objectLock)
-        {
-            if (IsFinished)
-            {
-                Log.Error(resultFinishedMessage);
-                return;
-            }
-            hasResult = true;
-        }
-        AfterFinish();
-        ForEachChild(child => child.SetResult());
+        if (TryFinish(() => hasResult = true))
+            ForEachChild(child => child.SetResult());
     }
 
     protected override void SetResultFromThisToOther(WaitToken other) => other.SetResult();

@@ -4,9 +4,7 @@ using Engine;
 /// <summary>The callbacks, children and waits of a token, typed by the concrete token.</summary>
 public abstract class WaitTokenBase<TWaitToken> : WaitTokenBase where TWaitToken : WaitTokenBase<TWaitToken>, new()
 {
-    List<Action<TWaitToken>>? listOnFinish;
-    TaskCompletionSource<TWaitToken>? waitTask;
-    List<TWaitToken>? listChild;
+    TokenListeners<TWaitToken> listeners;
     TWaitToken? parent;
 
     TWaitToken Self => (TWaitToken)this;
@@ -40,7 +38,7 @@ public abstract class WaitTokenBase<TWaitToken> : WaitTokenBase where TWaitToken
         {
             if (!IsFinished)
             {
-                (listOnFinish ??= []).Add(action);
+                listeners.AddCallback(action);
                 return Self;
             }
         }
@@ -80,24 +78,13 @@ public abstract class WaitTokenBase<TWaitToken> : WaitTokenBase where TWaitToken
     public Task<TWaitToken> WaitTask()
     {
         lock (objectLock)
-        {
-            if (waitTask == null)
-            {
-                waitTask = new TaskCompletionSource<TWaitToken>(TaskCreationOptions.RunContinuationsAsynchronously);
-                if (IsFinished)
-                    waitTask.TrySetResult(Self);
-            }
-            return waitTask.Task;
-        }
+            return listeners.WaitTask(Self, IsFinished);
     }
 
-    private protected override void CompleteWaitTasks()
+    private protected override void AfterFinish()
     {
-        base.CompleteWaitTasks();
-        TaskCompletionSource<TWaitToken>? task;
-        lock (objectLock)
-            task = waitTask;
-        task?.TrySetResult(Self);
+        base.AfterFinish();
+        listeners.CompleteTask(Self, objectLock);
     }
 
     public void AddChild(TWaitToken child)
@@ -122,16 +109,11 @@ public abstract class WaitTokenBase<TWaitToken> : WaitTokenBase where TWaitToken
         {
             if (!IsFinished)
             {
-                listChild ??= [];
-                if (!listChild.Contains(child))
-                    listChild.Add(child);
+                listeners.Link(child);
                 return;
             }
         }
-        if (IsFaultedOrCanceled)
-            ForwardFaultOrCancel(child);
-        else
-            SetResultFromThisToOther(child);
+        ForwardOutcome(child, SetResultFromThisToOther);
     }
 
     public TWaitToken CreateChild()
@@ -145,53 +127,14 @@ public abstract class WaitTokenBase<TWaitToken> : WaitTokenBase where TWaitToken
 
     protected abstract void SetResultFromThisToOther(TWaitToken other);
 
-    /// <summary>Serves each child in list order; the count is read again at each step, since a child may add another.</summary>
-    protected void ForEachChild(Action<TWaitToken> forward)
-    {
-        if (listChild == null)
-            return;
-        for (int i = 0; i < listChild.Count; i++)
-            forward(listChild[i]);
-    }
+    protected void ForEachChild(Action<TWaitToken> forward) => listeners.Serve(objectLock, forward);
 
     protected override void CancelForListChild() => ForEachChild(child => child.Cancel());
 
     protected override void SetFaultForListChild(long? errorCode, string? errorMessage, Exception? rawException) =>
         ForEachChild(child => child.SetFault(errorCode, errorMessage, rawException));
 
-    protected override void InvokeListActionInMainThread()
-    {
-        if (listOnFinish == null)
-            return;
-        if (OmbrixRx.IsMainThread)
-            InvokeAll();
-        else
-            OmbrixRx.RunAction(InvokeAll);
-    }
+    protected override void InvokeListActionInMainThread() => listeners.InvokeCallbacks(Self);
 
-    void InvokeAll()
-    {
-        foreach (var action in listOnFinish!)
-            TryInvokeAction(action);
-    }
-
-    protected void InvokeActionInMainThread(Action<TWaitToken> onFinish)
-    {
-        if (OmbrixRx.IsMainThread)
-            TryInvokeAction(onFinish);
-        else
-            OmbrixRx.RunAction(() => TryInvokeAction(onFinish));
-    }
-
-    protected void TryInvokeAction(Action<TWaitToken> action)
-    {
-        try
-        {
-            action(Self);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
-    }
+    protected void InvokeActionInMainThread(Action<TWaitToken> onFinish) => TokenListeners<TWaitToken>.InvokeActionInMainThread(Self, onFinish);
 }

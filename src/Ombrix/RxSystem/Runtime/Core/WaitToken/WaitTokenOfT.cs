@@ -1,5 +1,3 @@
-using Engine;
-
 /// <summary>A wait token that ends with one result value.</summary>
 public sealed class WaitToken<T> : WaitTokenBase<WaitToken<T>>
 {
@@ -15,14 +13,7 @@ public sealed class WaitToken<T> : WaitTokenBase<WaitToken<T>>
     public override bool IsFinished => hasResult || IsFaultedOrCanceled;
     public override bool HasResulted => hasResult;
 
-    public T Result
-    {
-        get
-        {
-            EnsureResultReadable();
-            return result;
-        }
-    }
+    public T Result => Readable(result);
 
     public static WaitToken<T> CreateHasResulted(T result)
     {
@@ -33,18 +24,13 @@ public sealed class WaitToken<T> : WaitTokenBase<WaitToken<T>>
 
     public void SetResult(T result)
     {
-        lock (objectLock)
+        bool stored = TryFinish(() =>
         {
-            if (IsFinished)
-            {
-                Log.Error(resultFinishedMessage);
-                return;
-            }
             this.result = result;
             hasResult = true;
-        }
-        AfterFinish();
-        ForEachChild(child => child.SetResult(result));
+        });
+        if (stored)
+            ForEachChild(child => child.SetResult(result));
     }
 
     protected override void SetResultFromThisToOther(WaitToken<T> other) => other.SetResult(result);

@@ -1,5 +1,3 @@
-using Engine;
-
 /// <summary>A wait token with two results set separately; it finishes when both are present.</summary>
 public sealed class WaitToken<T1, T2> : WaitTokenBase<WaitToken<T1, T2>>
 {
@@ -17,23 +15,8 @@ public sealed class WaitToken<T1, T2> : WaitTokenBase<WaitToken<T1, T2>>
     public override bool IsFinished => (hasResult1 && hasResult2) || IsFaultedOrCanceled;
     public override bool HasResulted => hasResult1 && hasResult2;
 
-    public T1 Result1
-    {
-        get
-        {
-            EnsureResultReadable();
-            return result1;
-        }
-    }
-
-    public T2 Result2
-    {
-        get
-        {
-            EnsureResultReadable();
-            return result2;
-        }
-    }
+    public T1 Result1 => Readable(result1);
+    public T2 Result2 => Readable(result2);
 
     public static WaitToken<T1, T2> CreateHasResulted(T1 result1, T2 result2)
     {
@@ -45,49 +28,26 @@ public sealed class WaitToken<T1, T2> : WaitTokenBase<WaitToken<T1, T2>>
 
     public void SetResult1(T1 result1)
     {
-        bool completes;
-        lock (objectLock)
+        bool stored = TryStoreOneOfTwo(() => hasResult1, result1StoredMessage, () =>
         {
-            if (!CanStore(hasResult1, "Result 1 has been set, cannot set again!"))
-                return;
             this.result1 = result1;
             hasResult1 = true;
-            completes = hasResult2;
-        }
-        if (completes)
-            AfterFinish();
-        ForEachChild(child => child.SetResult1(result1));
+            return hasResult2;
+        });
+        if (stored)
+            ForEachChild(child => child.SetResult1(result1));
     }
 
     public void SetResult2(T2 result2)
     {
-        bool completes;
-        lock (objectLock)
+        bool stored = TryStoreOneOfTwo(() => hasResult2, result2StoredMessage, () =>
         {
-            if (!CanStore(hasResult2, "Result 2 has been set, cannot set again!"))
-                return;
             this.result2 = result2;
             hasResult2 = true;
-            completes = hasResult1;
-        }
-        if (completes)
-            AfterFinish();
-        ForEachChild(child => child.SetResult2(result2));
-    }
-
-    bool CanStore(bool alreadySet, string alreadySetMessage)
-    {
-        if (IsFinished)
-        {
-            Log.Error(resultFinishedMessage);
-            return false;
-        }
-        if (alreadySet)
-        {
-            Log.Error(alreadySetMessage);
-            return false;
-        }
-        return true;
+            return hasResult1;
+        });
+        if (stored)
+            ForEachChild(child => child.SetResult2(result2));
     }
 
     protected override void SetResultFromThisToOther(WaitToken<T1, T2> other)

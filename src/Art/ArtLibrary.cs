@@ -1,0 +1,18 @@
+using Art.Meshes;
+using Art.Models;
+using Art.Sounds;
+using Art.Sprites;
+
+namespace Art;
+
+/// <summary>Registers everything the art makes: sprites, meshes and materials, model templates and sounds.</summary>
+public static class ArtLibrary
+{
+    public static void Register()
+    {
+        SpriteLibrary.Register();
+        MeshLibrary.Register();
+        ModelLibrary.Register();
+        SoundLibrary.Register();
+    }
+}

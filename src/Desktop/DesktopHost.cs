@@ -1,0 +1,162 @@
+using System.Net.NetworkInformation;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Desktop.Audio;
+using Desktop.Rendering;
+using Engine;
+using static SDL.SDL3;
+
+namespace Desktop;
+
+/// <summary>
+/// Runs the engine in a desktop window: the host's events go in, <see cref="Loop.Frame"/> runs, the draw list is
+/// drawn and the mixer is heard. Closing the window, SIGTERM and SIGINT pause and then quit.
+/// </summary>
+public sealed class DesktopHost : IPlatform, IDisposable
+{
+    const int MinimisedWaitMilliseconds = 100;
+
+    readonly DataFolder data;
+    readonly LogFile log;
+    readonly GameWindow window;
+    readonly SoundOutput? sound;
+    readonly Renderer renderer;
+    readonly EventPump events;
+    readonly FramePacer pacer;
+    readonly PosixSignalRegistration[] signals;
+    PixelRect viewport;
+    volatile bool signalled;
+    string? capturePath;
+
+    DesktopHost()
+    {
+        data = Desktop.DataFolder.Claim();
+        log = new LogFile(data.Path);
+        window = GameWindow.Open(Application.ProductName);
+        sound = SoundOutput.Open();
+        renderer = new Renderer(window.Gl);
+        events = new EventPump(window, () => viewport);
+        events.Resized += FitScreen;
+        events.MinimisedChanged += OnMinimised;
+        pacer = new FramePacer(window.HasVsync);
+        signals = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(s => PosixSignalRegistration.Create(s, OnSignal))];
+        FitScreen();
+    }
+
+    public string DataFolder => data.Path;
+    public string ContentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
+    public double RefreshRate => window.RefreshRate;
+    public Vector3 Acceleration => new(0, -1, 0);
+
+    /// <summary>
+    /// Opens the window, boots the engine on <paramref name="firstScene"/> and runs until the player quits.
+    /// Returns the process's exit code: 0 after a quit, 1 with one sentence on standard error when the game
+    /// cannot run here.
+    /// </summary>
+    public static int Run(string firstScene, Action<DesktopHost>? booted = null)
+    {
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost();
+        }
+        catch (StartupException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        using (host)
+        {
+            try
+            {
+                Loop.Boot(host, firstScene);
+                booted?.Invoke(host);
+                host.RunFrames();
+                return 0;
+            }
+            catch (Exception e)
+            {
+                // The log file keeps the details; standard error gets the message alone.
+                Log.Exception(e);
+                return 1;
+            }
+        }
+    }
+
+    /// <summary>Opens a web address with the system's opener, never through a shell; only web addresses are opened.</summary>
+    public bool OpenLink(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            Log.Warning($"Not a web address, so not opened: {url}");
+            return false;
+        }
+        if (SDL_OpenURL(uri.AbsoluteUri))
+            return true;
+        Log.Warning($"Could not open {uri.AbsoluteUri}: {SDL_GetError()}");
+        return false;
+    }
+
+    /// <summary>Writes the next drawn frame, bars included, to a PNG file; any thread may ask.</summary>
+    public void CaptureNextFrame(string pngPath) => Volatile.Write(ref capturePath, pngPath);
+
+    /// <summary>Where a game-screen point (pixels, origin bottom-left) lies in window coordinates (origin top-left).</summary>
+    public Vector2 ScreenToWindow(Vector2 screen) => window.WindowPoint(viewport.ToWindow(screen));
+
+    void RunFrames()
+    {
+        pacer.Begin();
+        while (true)
+        {
+            events.Pump(events.Minimised ? MinimisedWaitMilliseconds : 0);
+            if (events.QuitRequested || signalled)
+                break;
+            if (events.Minimised)
+            {
+                pacer.Begin();
+                continue;
+            }
+            Loop.Frame(pacer.Begin());
+            var (width, height) = window.PixelSize;
+            renderer.Draw(Loop.DrawList, viewport, width, height);
+            if (Interlocked.Exchange(ref capturePath, null) is { } path)
+                renderer.Capture(path, width, height);
+            window.Swap();
+            pacer.End(window.RefreshRate, Application.TargetFrameRate);
+        }
+        Loop.Pause(true);
+        Loop.Quit();
+    }
+
+    void FitScreen()
+    {
+        var (width, height) = window.PixelSize;
+        viewport = Letterbox.Fit(width, height);
+        Screen.Set(viewport.Width, viewport.Height, window.Density);
+    }
+
+    void OnMinimised(bool minimised)
+    {
+        Loop.Pause(minimised);
+        sound?.Pause(minimised);
+    }
+
+    void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        signalled = true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in signals)
+            s.Dispose();
+        sound?.Dispose();
+        renderer.Dispose();
+        window.Dispose();
+        SDL_Quit();
+        log.Dispose();
+        data.Dispose();
+    }
+}

@@ -1,0 +1,5 @@
+using Art.Fonts;
+using Desktop;
+
+FontLibrary.Register();
+return DesktopHost.Run(GameEntry.FirstScene);

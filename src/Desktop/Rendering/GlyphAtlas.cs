@@ -1,0 +1,133 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// One texture for every glyph the UI draws, rasterised with Skia at the exact pixel size: red holds the
+/// fill's coverage, green the outlined shape's. A white corner lets plain quads share the texture, and so the batch.
+/// </summary>
+sealed unsafe class GlyphAtlas : IDisposable
+{
+    const int Size = 2048;
+    const int Gap = 1;
+    const int WhiteSize = 4;
+
+    /// <summary>Blank pixels around a glyph, so that filtering never reaches its neighbour.</summary>
+    const int Pad = 1;
+
+    readonly GL gl;
+    readonly ShelfPacker packer = new(Size, Gap);
+    readonly Dictionary<GlyphKey, AtlasGlyph> glyphs = [];
+    readonly Dictionary<string, SKTypeface> typefaces = [];
+
+    public GlyphAtlas(GL gl)
+    {
+        this.gl = gl;
+        Handle = TextureCache.Create(gl, mipmaps: false);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, Size, Size, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        ReserveWhite();
+    }
+
+    public uint Handle { get; }
+
+    /// <summary>Texture coordinates of the white corner (left, top, right, bottom), sampled inside so that edges stay white.</summary>
+    public Vector4 WhiteUv { get; } = new Vector4(1, 1, WhiteSize - 1, WhiteSize - 1) / Size;
+
+    public AtlasGlyph Get(in GlyphKey key)
+    {
+        if (glyphs.TryGetValue(key, out var glyph))
+            return glyph;
+        glyph = Rasterise(key);
+        glyphs[key] = glyph;
+        return glyph;
+    }
+
+    void ReserveWhite()
+    {
+        packer.TryPlace(WhiteSize, WhiteSize, out _, out _);
+        var white = new byte[WhiteSize * WhiteSize * 4];
+        Array.Fill(white, (byte)255);
+        Upload(0, 0, WhiteSize, WhiteSize, white);
+    }
+
+    AtlasGlyph Rasterise(in GlyphKey key)
+    {
+        using var font = new SKFont(Typeface(key.File), key.Size) { Edging = SKFontEdging.Antialias, Subpixel = true };
+        using var path = font.GetGlyphPath(font.GetGlyph(key.CodePoint));
+        if (path == null || path.IsEmpty)
+            return default;
+        var bounds = path.Bounds;
+        bounds.Inflate(key.Outline + Pad, key.Outline + Pad);
+        int left = (int)MathF.Floor(bounds.Left), top = (int)MathF.Floor(bounds.Top);
+        int width = (int)MathF.Ceiling(bounds.Right) - left, height = (int)MathF.Ceiling(bounds.Bottom) - top;
+        if (!Place(width, height, out int x, out int y))
+            return default;
+
+        var fill = Coverage(path, width, height, left, top, 0);
+        var shape = key.Outline > 0 ? Coverage(path, width, height, left, top, key.Outline) : fill;
+        var pixels = new byte[width * height * 4];
+        for (int i = 0; i < fill.Length; i++)
+        {
+            pixels[i * 4] = fill[i];
+            pixels[i * 4 + 1] = shape[i];
+            pixels[i * 4 + 3] = Math.Max(fill[i], shape[i]);
+        }
+        Upload(x, y, width, height, pixels);
+        var uv = new Vector4(x, y, x + width, y + height) / Size;
+        return new AtlasGlyph(uv, new Vector2(left, -top - height), new Vector2(width, height));
+    }
+
+    /// <summary>Finds room; a full atlas starts again, and glyphs still wanted are rasterised anew as they come.</summary>
+    bool Place(int width, int height, out int x, out int y)
+    {
+        if (packer.TryPlace(width, height, out x, out y))
+            return true;
+        glyphs.Clear();
+        packer.Reset();
+        ReserveWhite();
+        return packer.TryPlace(width, height, out x, out y);
+    }
+
+    static byte[] Coverage(SKPath path, int width, int height, int left, int top, float outline)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+        {
+            canvas.Clear(SKColors.Transparent);
+            if (outline > 0)
+            {
+                paint.Style = SKPaintStyle.StrokeAndFill;
+                paint.StrokeWidth = outline * 2;
+                paint.StrokeJoin = SKStrokeJoin.Round;
+            }
+            canvas.Translate(-left, -top);
+            canvas.DrawPath(path, paint);
+        }
+        return bitmap.Bytes;
+    }
+
+    SKTypeface Typeface(string file)
+    {
+        if (!typefaces.TryGetValue(file, out var typeface))
+            typefaces[file] = typeface = (file.Length > 0 ? SKTypeface.FromFile(file) : null) ?? SKTypeface.Default;
+        return typeface;
+    }
+
+    void Upload(int x, int y, int width, int height, byte[] pixels)
+    {
+        gl.BindTexture(TextureTarget.Texture2D, Handle);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        fixed (byte* p = pixels)
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteTexture(Handle);
+        foreach (var typeface in typefaces.Values)
+            typeface.Dispose();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Desktop.Rendering;
+
+/// <summary>A mesh uploaded once per version: one vertex buffer, and all sub-meshes in one index buffer.</summary>
+sealed class GpuMesh
+{
+    public uint VertexArray;
+    public uint VertexBuffer;
+    public uint IndexBuffer;
+    public int Version = -1;
+    public int[] SubMeshStart = [];
+    public int[] SubMeshCount = [];
+    public long LastUsedFrame;
+}

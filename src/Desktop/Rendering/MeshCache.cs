@@ -1,0 +1,108 @@
+using System.Numerics;
+using Engine;
+using Silk.NET.OpenGL;
+
+namespace Desktop.Rendering;
+
+/// <summary>The GPU copies of meshes, uploaded again only when a mesh's version changes and dropped when unused.</summary>
+sealed unsafe class MeshCache(GL gl) : IDisposable
+{
+    /// <summary>A mesh not drawn for this many frames gives its buffers back.</summary>
+    const int UnusedFramesBeforeRelease = 600;
+
+    readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
+    readonly List<Mesh> stale = [];
+    long frame;
+
+    public GpuMesh Get(Mesh mesh)
+    {
+        if (!meshes.TryGetValue(mesh, out var gpu))
+        {
+            gpu = Create();
+            meshes[mesh] = gpu;
+        }
+        if (gpu.Version != mesh.Version)
+            Upload(mesh, gpu);
+        gpu.LastUsedFrame = frame;
+        return gpu;
+    }
+
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % UnusedFramesBeforeRelease != 0)
+            return;
+        foreach (var (mesh, gpu) in meshes)
+            if (frame - gpu.LastUsedFrame > UnusedFramesBeforeRelease)
+                stale.Add(mesh);
+        foreach (var mesh in stale)
+        {
+            Delete(meshes[mesh]);
+            meshes.Remove(mesh);
+        }
+        stale.Clear();
+    }
+
+    GpuMesh Create()
+    {
+        var gpu = new GpuMesh { VertexArray = gl.GenVertexArray(), VertexBuffer = gl.GenBuffer(), IndexBuffer = gl.GenBuffer() };
+        gl.BindVertexArray(gpu.VertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gpu.VertexBuffer);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gpu.IndexBuffer);
+        Attribute(0, 3, VertexAttribPointerType.Float, false, 0);
+        Attribute(1, 3, VertexAttribPointerType.Float, false, 12);
+        Attribute(2, 2, VertexAttribPointerType.Float, false, 24);
+        Attribute(3, 4, VertexAttribPointerType.UnsignedByte, true, 32);
+        gl.BindVertexArray(0);
+        return gpu;
+    }
+
+    void Attribute(uint index, int size, VertexAttribPointerType type, bool normalized, int offset)
+    {
+        gl.EnableVertexAttribArray(index);
+        gl.VertexAttribPointer(index, size, type, normalized, MeshVertex.Size, (void*)offset);
+    }
+
+    void Upload(Mesh mesh, GpuMesh gpu)
+    {
+        var vertices = new MeshVertex[mesh.Positions.Length];
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            var normal = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY;
+            var uv = i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero;
+            var color = i < mesh.Colors.Length ? mesh.Colors[i] : Color.White;
+            vertices[i] = new MeshVertex(mesh.Positions[i], normal, uv, Rgba.Pack(color));
+        }
+        var indices = new int[mesh.SubMeshes.Sum(s => s.Length)];
+        gpu.SubMeshStart = new int[mesh.SubMeshes.Length];
+        gpu.SubMeshCount = new int[mesh.SubMeshes.Length];
+        int at = 0;
+        for (int s = 0; s < mesh.SubMeshes.Length; s++)
+        {
+            gpu.SubMeshStart[s] = at;
+            gpu.SubMeshCount[s] = mesh.SubMeshes[s].Length;
+            mesh.SubMeshes[s].CopyTo(indices, at);
+            at += mesh.SubMeshes[s].Length;
+        }
+        gl.BindVertexArray(gpu.VertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gpu.VertexBuffer);
+        gl.BufferData<MeshVertex>(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        gl.BindVertexArray(0);
+        gpu.Version = mesh.Version;
+    }
+
+    void Delete(GpuMesh gpu)
+    {
+        gl.DeleteVertexArray(gpu.VertexArray);
+        gl.DeleteBuffer(gpu.VertexBuffer);
+        gl.DeleteBuffer(gpu.IndexBuffer);
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in meshes.Values)
+            Delete(gpu);
+        meshes.Clear();
+    }
+}

@@ -1,0 +1,61 @@
+using Silk.NET.OpenGL;
+
+namespace Desktop.Rendering;
+
+/// <summary>The multisampled picture the world is drawn into, resolved into the window afterwards.</summary>
+sealed class SceneTarget(GL gl) : IDisposable
+{
+    public const int Samples = 4;
+
+    uint framebuffer, color, depth;
+    int width, height;
+
+    /// <summary>Binds the target, remade at a new size when the game screen changed.</summary>
+    public void Bind(int w, int h)
+    {
+        if (w != width || h != height || framebuffer == 0)
+            Create(w, h);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+    }
+
+    /// <summary>Copies the picture into the window's framebuffer at (x, y) from its bottom-left, averaging the samples.</summary>
+    public void ResolveInto(int x, int y)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        gl.BlitFramebuffer(0, 0, width, height, x, y, x + width, y + height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    void Create(int w, int h)
+    {
+        Delete();
+        width = w;
+        height = h;
+        framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        color = Storage(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+        depth = Storage(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+    }
+
+    uint Storage(InternalFormat format, FramebufferAttachment attachment)
+    {
+        uint buffer = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples, format, (uint)width, (uint)height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+        return buffer;
+    }
+
+    void Delete()
+    {
+        if (framebuffer == 0)
+            return;
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteRenderbuffer(color);
+        gl.DeleteRenderbuffer(depth);
+        framebuffer = 0;
+    }
+
+    public void Dispose() => Delete();
+}

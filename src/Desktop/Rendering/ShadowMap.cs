@@ -1,0 +1,58 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+
+namespace Desktop.Rendering;
+
+/// <summary>The sun's depth picture of the area around the shadow focus, compared with linear filtering for soft edges.</summary>
+sealed unsafe class ShadowMap : IDisposable
+{
+    public const int Size = 1024;
+
+    readonly GL gl;
+    readonly uint framebuffer;
+
+    public ShadowMap(GL gl)
+    {
+        this.gl = gl;
+        Texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, Texture);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, Size, Size, 0, PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)TextureCompareMode.CompareRefToTexture);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)DepthFunction.Lequal);
+        framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, Texture, 0);
+        gl.DrawBuffer(DrawBufferMode.None);
+        gl.ReadBuffer(ReadBufferMode.None);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    public uint Texture { get; }
+
+    /// <summary>The sun's view of a cube of <paramref name="radius"/> around <paramref name="focus"/>, into GL clip space.</summary>
+    public static Matrix4x4 LightViewProjection(Vector3 sunDirection, Vector3 focus, float radius)
+    {
+        var up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var eye = focus - sunDirection * radius * 2;
+        var view = Matrix4x4.CreateLookAt(eye, focus, up);
+        var projection = Matrix4x4.CreateOrthographicOffCenter(-radius, radius, -radius, radius, 0.01f, radius * 4);
+        return view * projection * Depth.ToGl;
+    }
+
+    public void Begin()
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, Size, Size);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(Texture);
+    }
+}

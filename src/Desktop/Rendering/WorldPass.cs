@@ -1,0 +1,170 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine;
+using Silk.NET.OpenGL;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Draws the world: the sun's shadow map, then opaque surfaces sorted by material, then transparent ones from
+/// back to front.
+/// </summary>
+sealed unsafe class WorldPass : IDisposable
+{
+    /// <summary>Keeps surfaces from shadowing themselves in stripes.</summary>
+    const float ShadowSlopeOffset = 1.5f;
+    const float ShadowConstantOffset = 2f;
+
+    static readonly Comparison<MeshDraw> ByMaterial = (a, b) =>
+    {
+        int c = RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
+        return c != 0 ? c : RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh));
+    };
+
+    static readonly Comparison<(float Distance, MeshDraw Draw)> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+
+    readonly GL gl;
+    readonly MeshCache meshes;
+    readonly TextureCache textures;
+    readonly ShadowMap shadow;
+    readonly SceneTarget target;
+    readonly ShaderProgram lit, caster;
+    readonly LitUniforms u;
+    readonly int casterWorld, casterLight;
+    readonly List<MeshDraw> opaque = [];
+    readonly List<(float Distance, MeshDraw Draw)> transparent = [];
+    Material? bound;
+
+    public WorldPass(GL gl, MeshCache meshes, TextureCache textures)
+    {
+        this.gl = gl;
+        this.meshes = meshes;
+        this.textures = textures;
+        shadow = new ShadowMap(gl);
+        target = new SceneTarget(gl);
+        lit = new ShaderProgram(gl, Shaders.LitVertex, Shaders.LitFragment);
+        caster = new ShaderProgram(gl, Shaders.ShadowVertex, Shaders.ShadowFragment);
+        u = new LitUniforms(lit);
+        casterWorld = caster.Uniform("uWorld");
+        casterLight = caster.Uniform("uLightViewProjection");
+    }
+
+    /// <summary>Draws the world into the multisampled target and resolves it into the window at (x, y).</summary>
+    public void Draw(DrawList list, int width, int height, int x, int y)
+    {
+        Sort(list);
+        var light = ShadowMap.LightViewProjection(list.SunDirection, list.ShadowFocus, list.ShadowRadius);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthMask(true);
+        DrawShadows(light);
+
+        target.Bind(width, height);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        var clear = list.ClearColor;
+        gl.ClearColor(clear.R, clear.G, clear.B, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        BeginLit(list, light);
+        foreach (var draw in opaque)
+            DrawLit(draw);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthMask(false);
+        foreach (var (_, draw) in transparent)
+            DrawLit(draw);
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.DepthTest);
+        target.ResolveInto(x, y);
+    }
+
+    void Sort(DrawList list)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        foreach (var draw in list.Meshes)
+        {
+            if (draw.Material.Transparent)
+                transparent.Add((Vector3.DistanceSquared(draw.World.Translation, list.CameraPosition), draw));
+            else
+                opaque.Add(draw);
+        }
+        opaque.Sort(ByMaterial);
+        transparent.Sort(FarthestFirst);
+    }
+
+    void DrawShadows(Matrix4x4 light)
+    {
+        shadow.Begin();
+        gl.UseProgram(caster.Handle);
+        SetMatrix(casterLight, light);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(ShadowSlopeOffset, ShadowConstantOffset);
+        foreach (var draw in opaque)
+        {
+            if (!draw.Material.CastsShadow || draw.Material.Unlit)
+                continue;
+            SetMatrix(casterWorld, draw.World);
+            DrawMesh(draw);
+        }
+        gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    void BeginLit(DrawList list, Matrix4x4 light)
+    {
+        gl.UseProgram(lit.Handle);
+        SetMatrix(u.ViewProjection, list.View * list.Projection * Depth.ToGl);
+        SetMatrix(u.LightViewProjection, light);
+        gl.Uniform3(u.SunDirection, list.SunDirection);
+        gl.Uniform3(u.SunColor, list.SunColor.R, list.SunColor.G, list.SunColor.B);
+        gl.Uniform3(u.Ambient, list.AmbientColor.R, list.AmbientColor.G, list.AmbientColor.B);
+        gl.Uniform3(u.Camera, list.CameraPosition);
+        gl.Uniform1(u.Texture, 0);
+        gl.Uniform1(u.ShadowMap, 1);
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, shadow.Texture);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        bound = null;
+    }
+
+    void DrawLit(in MeshDraw draw)
+    {
+        if (!ReferenceEquals(bound, draw.Material))
+            BindMaterial(draw.Material);
+        SetMatrix(u.World, draw.World);
+        Matrix4x4.Invert(draw.World, out var inverse);
+        SetMatrix(u.NormalMatrix, Matrix4x4.Transpose(inverse));
+        DrawMesh(draw);
+    }
+
+    void BindMaterial(Material m)
+    {
+        bound = m;
+        gl.Uniform4(u.Color, m.Color.R, m.Color.G, m.Color.B, m.Color.A);
+        gl.Uniform3(u.Emission, m.Emission.R, m.Emission.G, m.Emission.B);
+        gl.Uniform1(u.Gloss, m.Gloss);
+        gl.Uniform1(u.Unlit, m.Unlit ? 1 : 0);
+        gl.Uniform1(u.Textured, m.Texture != null ? 1 : 0);
+        if (m.Texture != null)
+            gl.BindTexture(TextureTarget.Texture2D, textures.Get(m.Texture));
+    }
+
+    void DrawMesh(in MeshDraw draw)
+    {
+        var gpu = meshes.Get(draw.Mesh);
+        if (draw.SubMesh >= gpu.SubMeshCount.Length || gpu.SubMeshCount[draw.SubMesh] == 0)
+            return;
+        gl.BindVertexArray(gpu.VertexArray);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)gpu.SubMeshCount[draw.SubMesh], DrawElementsType.UnsignedInt,
+            (void*)(gpu.SubMeshStart[draw.SubMesh] * sizeof(int)));
+    }
+
+    void SetMatrix(int location, Matrix4x4 m) => gl.UniformMatrix4(location, 1, false, (float*)&m);
+
+    public void Dispose()
+    {
+        shadow.Dispose();
+        target.Dispose();
+        lit.Dispose();
+        caster.Dispose();
+    }
+}

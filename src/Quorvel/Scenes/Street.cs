@@ -1,0 +1,160 @@
+using System.Numerics;
+using Engine;
+using static Quorvel.Playfield;
+
+namespace Quorvel;
+
+/// <summary>
+/// The town around the jam: grass and trees, the asphalt and its ring road with kerbs and lane marks, the row of
+/// lots, and the pavement with the shelter, the wait line and its counter sign.
+/// </summary>
+static class Street
+{
+    const float GroundY = -0.02f;
+    const float RoadOuter = LaneX + KerbInset;
+    const float BottomReach = -60;
+
+    public static void Ground(Transform world)
+    {
+        Models.Place("Street/Grass", world, new Vector3(0, GroundY, 5), scale: new Vector3(140, 1, 160));
+        var asphalt = Models.Place("Street/Asphalt", world, new Vector3(0, 0, (TopLaneZ + KerbInset + BottomReach) / 2),
+            scale: new Vector3(RoadOuter * 2, 1, TopLaneZ + KerbInset - BottomReach));
+        asphalt.Layer = Layers.Ground;
+        var collider = asphalt.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(1, 0.02f, 1);
+        collider.Centre = new Vector3(0, -0.01f, 0);
+        Trees(world);
+    }
+
+    /// <summary>The ring road: its lanes and corners, with the bottom lane and its corners on the piece that moves.</summary>
+    public static RoadPoints Road(Transform world)
+    {
+        var road = new SceneObject("Road", world).Transform;
+        var top = Marker(road, "TopRoad", new Vector3(0, 0, TopLaneZ));
+        var left = Marker(road, "LeftRoad", new Vector3(-LaneX, 0, 0));
+        var right = Marker(road, "RightRoad", new Vector3(LaneX, 0, 0));
+        var bottom = Marker(road, "BottomRoad", new Vector3(0, 0, BottomLaneZ));
+        var points = new RoadPoints(
+            top, right, bottom, left,
+            TopRight: Marker(road, "TopRightPathPoint", new Vector3(LaneX, 0, TopLaneZ)),
+            BottomRight: Marker(bottom, "BottomRightPathPoint", new Vector3(LaneX, 0, 0)),
+            BottomLeft: Marker(bottom, "BottomLeftPathPoint", new Vector3(-LaneX, 0, 0)),
+            TopLeft: Marker(road, "TopLeftPathPoint", new Vector3(-LaneX, 0, TopLaneZ)),
+            Exit: Marker(road, "ExitPathPoint", new Vector3(ExitX, 0, TopLaneZ)));
+
+        Lane(road, "TopLane", new Vector3(0, 0, TopLaneZ), 90, ExitX + RoadOuter);
+        Lane(bottom, "BottomLane", Vector3.Zero, 90, RoadOuter * 2);
+        Kerb(road, new Vector3(0, 0, TopLaneZ - KerbInset), 90, (LaneX - KerbInset) * 2);
+        Kerb(bottom, new Vector3(0, 0, KerbInset), 90, (LaneX - KerbInset) * 2);
+        Kerb(bottom, new Vector3(0, 0, -KerbInset), 90, RoadOuter * 2);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var lane = Lane(road, side < 0 ? "LeftLane" : "RightLane", new Vector3(side * LaneX, 0, 0), 0, 1);
+            Span(lane, top, bottom, 10);
+            var inner = Kerb(road, new Vector3(side * (LaneX - KerbInset), 0, 0), 0, 10);
+            Span(inner, top, bottom, 10, shorten: KerbInset);
+            var outer = Kerb(road, new Vector3(side * RoadOuter, 0, 0), 0, 10);
+            Span(outer, top, bottom, 10, lengthen: KerbInset);
+        }
+        Models.Place("Street/Crossing", road, new Vector3(LaneX + 7, 0, TopLaneZ), 90);
+        return points;
+    }
+
+    static Transform Marker(Transform parent, string name, Vector3 position)
+    {
+        var marker = new SceneObject(name, parent);
+        marker.Transform.LocalPosition = position;
+        return marker.Transform;
+    }
+
+    static SceneObject Lane(Transform parent, string name, Vector3 position, float yaw, float length)
+    {
+        var lane = Models.Place("Street/LaneDashes", parent, position, yaw, new Vector3(1, 1, length / 10));
+        lane.Name = name;
+        return lane;
+    }
+
+    static SceneObject Kerb(Transform parent, Vector3 position, float yaw, float length) =>
+        Models.Place("Street/Kerb", parent, position, yaw, new Vector3(1, 1, length / 10));
+
+    static void Span(SceneObject piece, Transform top, Transform bottom, float unitLength, float shorten = 0, float lengthen = 0)
+    {
+        var ends = piece.AddComponent<SpanBetween>();
+        ends.from = Marker(top, piece.Name + "Top", new Vector3(0, 0, lengthen - shorten));
+        ends.to = Marker(bottom, piece.Name + "Bottom", new Vector3(0, 0, shorten - lengthen));
+        ends.unitLength = unitLength;
+    }
+
+    static void Trees(Transform world)
+    {
+        var random = new Random(7);
+        for (float z = -46; z <= 40; z += 4.5f)
+            foreach (var side in new[] { -1f, 1f })
+            {
+                float x = side * (RoadOuter + 2.2f + (float)random.NextDouble() * 1.5f);
+                Models.Place(random.Next(3) == 0 ? "Street/Pine" : "Street/Tree", world, new Vector3(x, 0, z + (float)random.NextDouble()), random.Next(360));
+            }
+    }
+
+    /// <summary>The row of lots beyond the top lane, each with its entry point on the lane.</summary>
+    public static List<ParkingLot> Lots(Transform world)
+    {
+        var row = new SceneObject("ParkingZone", world).Transform;
+        Models.Place("Street/Pavement", row, new Vector3(0, -0.1f, LotCentreZ), scale: new Vector3(LotCount * LotSpacing + 1.2f, 1, LotDepth + 0.6f));
+        var lots = new List<ParkingLot>();
+        for (int i = 0; i < LotCount; i++)
+            lots.Add(Lot(row, i, Lots[i]));
+        return lots;
+    }
+
+    static ParkingLot Lot(Transform row, int index, LotKind kind)
+    {
+        var o = new SceneObject($"ParkingLot{index}", row);
+        o.Layer = Layers.Lots;
+        o.Transform.LocalPosition = new Vector3(LotX(index), 0, LotCentreZ);
+        var collider = o.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(LotWidth, 0.6f, LotDepth);
+        collider.Centre = new Vector3(0, 0.3f, 0);
+        var lot = o.AddComponent<ParkingLot>();
+        lot.entryPoint = Marker(o.Transform, "Entry", new Vector3(0, 0, TopLaneZ - LotCentreZ));
+        lot.isVip = kind == LotKind.Vip;
+        lot.isLocked = kind == LotKind.Locked;
+        lot.normal = Models.Place("Street/Bay", o.Transform, Vector3.Zero);
+        lot.lockedSign = new SceneObject("Locked", o.Transform);
+        Models.Place("Street/Bay", lot.lockedSign.Transform, Vector3.Zero);
+        Models.Place("Street/Padlock", lot.lockedSign.Transform, new Vector3(0, 0, 0.4f), scale: new Vector3(1.4f));
+        lot.vipSign = Models.Place("Street/VipBay", o.Transform, Vector3.Zero);
+        lot.vipSpawnEffect = Effects.VipSparkle(o.Transform, new Vector3(0, 0.3f, 0));
+        return lot;
+    }
+
+    /// <summary>The wait line's places on the pavement, front first, each facing the place in front of it.</summary>
+    public static List<Transform> WaitLine(Transform world, out Transform parkingZoneEntry, out Transform passengers, out Text counter)
+    {
+        var pavement = new SceneObject("Pavement", world).Transform;
+        var points = WaitPoints();
+        float minZ = points.Min(p => p.Z) - 1.6f, maxZ = points.Max(p => p.Z) + 2;
+        Models.Place("Street/Pavement", pavement, new Vector3(0, -0.04f, (minZ + maxZ) / 2), scale: new Vector3(RoadOuter * 2 + 6, 1, maxZ - minZ));
+        var line = new SceneObject("WaitLine", pavement).Transform;
+        var places = new List<Transform>();
+        for (int i = 0; i < points.Count; i++)
+        {
+            var place = Marker(line, $"WaitPoint{i}", points[i]);
+            var ahead = i == 0 ? points[0] + new Vector3(0, 0, -1) : points[i - 1];
+            place.LookAt(ahead);
+            places.Add(place);
+        }
+        parkingZoneEntry = Marker(pavement, "ParkingZoneEntry", ParkingZoneEntry);
+        passengers = new SceneObject("Passengers", pavement).Transform;
+        float shelterX = -(WaitPointsPerRow * WaitSpacing / 2 + 3.2f);
+        Models.Place("Street/Shelter", pavement, new Vector3(shelterX, 0, FirstWaitRowZ + WaitRowGap), 90);
+        var sign = Models.Place("Street/SignBoard", pavement, new Vector3(-shelterX + 0.6f, 0, FirstWaitRowZ + 1.2f));
+        counter = WorldLabel.Create(sign.Transform, new Vector3(0, 1.5f, -0.12f), new Vector2(2.2f, 1.1f), tilt: 0);
+        return places;
+    }
+}
+
+/// <summary>The road's lanes and path points, for the road manager.</summary>
+readonly record struct RoadPoints(
+    Transform Top, Transform Right, Transform Bottom, Transform Left,
+    Transform TopRight, Transform BottomRight, Transform BottomLeft, Transform TopLeft, Transform Exit);

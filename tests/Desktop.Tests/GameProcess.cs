@@ -1,0 +1,98 @@
+using System.Diagnostics;
+
+namespace Desktop.Tests;
+
+/// <summary>Runs one of the built programs beside the tests with a chosen environment and collects what it says.</summary>
+sealed class GameProcess : IDisposable
+{
+    readonly Process process;
+    readonly List<string> errors = [];
+
+    GameProcess(Process process)
+    {
+        this.process = process;
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data != null)
+                lock (errors)
+                    errors.Add(e.Data);
+        };
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>Starts <paramref name="program"/> ("Quorvel" or "WindowProbe"); a null value removes a variable.</summary>
+    public static GameProcess Start(string program, IReadOnlyDictionary<string, string?> environment)
+    {
+        var start = new ProcessStartInfo("dotnet", Path.Combine(AppContext.BaseDirectory, program + ".dll"))
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var (name, value) in environment)
+        {
+            if (value == null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
+        return new GameProcess(Process.Start(start)!);
+    }
+
+    public int Id => process.Id;
+
+    public string[] Errors
+    {
+        get
+        {
+            lock (errors)
+                return [.. errors];
+        }
+    }
+
+    public void Send(string line)
+    {
+        process.StandardInput.WriteLine(line);
+        process.StandardInput.Flush();
+    }
+
+    /// <summary>The next line of standard output that starts with <paramref name="prefix"/>.</summary>
+    public string ReadLine(string prefix, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (true)
+        {
+            var read = process.StandardOutput.ReadLineAsync();
+            var left = deadline - DateTime.UtcNow;
+            if (left <= TimeSpan.Zero || !read.Wait(left) || read.Result == null)
+                throw new TimeoutException($"no line starting '{prefix}'; standard error: {string.Join(" | ", Errors)}");
+            if (read.Result.StartsWith(prefix, StringComparison.Ordinal))
+                return read.Result;
+        }
+    }
+
+    /// <summary>Asks and reads the answer.</summary>
+    public string Ask(string line, string answerPrefix)
+    {
+        Send(line);
+        return ReadLine(answerPrefix, TimeSpan.FromSeconds(20));
+    }
+
+    public int WaitForExit(TimeSpan timeout)
+    {
+        if (!process.WaitForExit(timeout))
+            throw new TimeoutException("the program did not exit");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Signal(string name) => Tools.Run("kill", $"-{name} {process.Id}");
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill();
+        process.Dispose();
+    }
+}

@@ -1,0 +1,153 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace Desktop.Tests;
+
+/// <summary>The window test scene on a real X display with software OpenGL, driven by xdotool and read back in pixels.</summary>
+public class WindowTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
+{
+    static readonly TimeSpan Startup = TimeSpan.FromSeconds(90);
+    static readonly SKColor Idle = SKColor.Parse("2FA8FF");
+    static readonly SKColor Done = SKColor.Parse("35C24A");
+    static readonly SKColor Bars = new(18, 20, 28);
+    static readonly SKColor Outline = SKColor.Parse("1F3A93");
+
+    /// <summary>A window this shape is wider than 9:16, so the screen sits between bars.</summary>
+    const int WindowWidth = 800, WindowHeight = 900, ScreenWidth = 506;
+
+    [Fact]
+    public void An_instant_click_lands_on_the_button_through_the_bars_and_shows_in_the_pixels()
+    {
+        using var home = new TempFolder();
+        using var probe = StartProbe(home);
+        probe.ReadLine("ready", Startup);
+        var window = screen.Xdotool("search --sync --name ^Quorvel$").Split('\n')[0].Trim();
+        screen.Xdotool($"windowsize {window} {WindowWidth} {WindowHeight}");
+        var button = WaitForScreen(probe, ScreenWidth, WindowHeight);
+        int middleY = (button.Top + button.Bottom) / 2;
+
+        using (var before = Capture(probe, home, "before"))
+        {
+            Assert.Equal((WindowWidth, WindowHeight), (before.Width, before.Height));
+            Assert.True(Picture.Near(before[button.Left + 8, middleY], Idle), $"button {before[button.Left + 8, middleY]}");
+            Assert.True(Picture.Near(before[20, WindowHeight / 2], Bars, 4), "left bar");
+            Assert.True(Picture.Near(before[WindowWidth - 20, WindowHeight / 2], Bars, 4), "right bar");
+            AssertLitCube(before);
+            AssertOutlinedTitle(before);
+        }
+
+        screen.Xdotool($"mousemove --window {window} {(button.Left + button.Right) / 2} {middleY}");
+        screen.Xdotool("click 1");
+        WaitFor(probe, "clicks", "clicks 1");
+
+        using var after = Capture(probe, home, "after");
+        Assert.True(Picture.Near(after[button.Left + 8, middleY], Done), $"button {after[button.Left + 8, middleY]}");
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_signal_pauses_then_quits_and_exits_0_even_without_a_sound_device(string signal)
+    {
+        using var home = new TempFolder();
+        using var probe = StartProbe(home);
+        probe.ReadLine("ready", Startup);
+        probe.Signal(signal);
+        probe.ReadLine("paused True", TimeSpan.FromSeconds(10));
+        probe.ReadLine("quitting", TimeSpan.FromSeconds(10));
+        Assert.Equal(0, probe.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.Contains(probe.Errors, line => line.Contains("plays silently"));
+        Assert.True(File.Exists(Path.Combine(home.Path, "Quorvel", "game.log")));
+    }
+
+    [Fact]
+    public void Frames_are_paced_at_60_a_second_when_the_display_gives_no_refresh_rate()
+    {
+        using var home = new TempFolder();
+        using var probe = StartProbe(home);
+        probe.ReadLine("ready", Startup);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        int first = Frames(probe);
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        double rate = (Frames(probe) - first) / clock.Elapsed.TotalSeconds;
+        // A virtual screen says 0 Hz and does not wait on the swap, so only the pacer holds the rate down.
+        Assert.InRange(rate, 40, 66);
+    }
+
+    [Fact]
+    public void Without_OpenGL_3_3_the_game_says_so_in_one_sentence_and_exits_1()
+    {
+        using var home = new TempFolder();
+        using var game = GameProcess.Start("Quorvel", new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = screen.Display,
+            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+            ["MESA_GL_VERSION_OVERRIDE"] = "3.0",
+            ["XDG_DATA_HOME"] = home.Path,
+        });
+        Assert.Equal(1, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal("Quorvel needs OpenGL 3.3, which this display does not offer.", Assert.Single(game.Errors));
+    }
+
+    static int Frames(GameProcess probe) => int.Parse(probe.Ask("frames", "frames").Split(' ')[1], CultureInfo.InvariantCulture);
+
+    GameProcess StartProbe(TempFolder home) => GameProcess.Start("WindowProbe", new Dictionary<string, string?>
+    {
+        ["DISPLAY"] = screen.Display,
+        ["WAYLAND_DISPLAY"] = null,
+        ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+        ["XDG_DATA_HOME"] = home.Path,
+        // No such driver: the game must play on, silently.
+        ["SDL_AUDIO_DRIVER"] = "none",
+    });
+
+    /// <summary>Waits until the probe has taken the new window size, and returns the button's rectangle in window pixels.</summary>
+    static SKRectI WaitForScreen(GameProcess probe, int width, int height)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (true)
+        {
+            var words = probe.Ask("where", "button").Split(' ');
+            int Number(int i) => int.Parse(words[i], CultureInfo.InvariantCulture);
+            if (Number(6) == width && Number(7) == height)
+                return new SKRectI(Number(1), Number(2), Number(3), Number(4));
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"the screen stayed {Number(6)}x{Number(7)}");
+            Thread.Sleep(100);
+        }
+    }
+
+    static void WaitFor(GameProcess probe, string question, string answer)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (probe.Ask(question, question) != answer)
+        {
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"'{question}' never answered '{answer}'");
+            Thread.Sleep(100);
+        }
+    }
+
+    static Picture Capture(GameProcess probe, TempFolder home, string name)
+    {
+        var path = Path.Combine(home.Path, name + ".png");
+        probe.Ask($"capture {path}", "captured");
+        return new Picture(path);
+    }
+
+    /// <summary>The red cube shows a sunlit face near its true colour and faces turned away clearly darker.</summary>
+    static void AssertLitCube(Picture picture)
+    {
+        var all = new SKRectI(0, 0, picture.Width, picture.Height);
+        Assert.True(picture.Count(all, SKColor.Parse("DA302B"), 30) > 400, "sunlit red");
+        Assert.True(picture.Count(all, SKColor.Parse("8A1E1B"), 40) > 400, "shaded red");
+    }
+
+    /// <summary>The title is white letters in a navy outline, in the top part of the screen.</summary>
+    static void AssertOutlinedTitle(Picture picture)
+    {
+        var top = new SKRectI(0, 0, picture.Width, picture.Height / 4);
+        Assert.True(picture.Count(top, SKColors.White, 10) > 300, "title letters");
+        Assert.True(picture.Count(top, Outline, 30) > 150, "title outline");
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using System.Text.Json;
+using Engine;
+using Quorvel;
+
+namespace Quorvel.Tests;
+
+/// <summary>
+/// The real game, headless, on a manual clock: booted from its boot scene on a data folder of its own, played by
+/// taps at screen positions. Must run inside <see cref="Isolated.Run"/>, which gives it a fresh launch.
+/// </summary>
+sealed class TestGame : IDisposable
+{
+    const double BootTimeoutSeconds = 20;
+    static readonly string PackagedContent = Path.Combine(AppContext.BaseDirectory, "content");
+
+    readonly List<string> ownedFolders = [];
+
+    TestGame(string dataFolder, string contentFolder, double fps)
+    {
+        Art.ArtLibrary.Register();
+        QuorvelGame.Register();
+        Host = new HeadlessHost(dataFolder, contentFolder) { FramesPerSecond = fps };
+        Host.Boot(QuorvelGame.FirstScene);
+        RunUntil(() => BootGame.Current is { IsDoneLoading: true } && Scenes.Active.Name == GamePlayScene.Name, BootTimeoutSeconds);
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Launches on the packaged content; pass a folder to relaunch on the same player files.</summary>
+    public static TestGame Launch(string? dataFolder = null, double fps = 60)
+    {
+        var owned = dataFolder == null;
+        dataFolder ??= NewFolder();
+        var game = new TestGame(dataFolder, PackagedContent, fps);
+        if (owned)
+            game.ownedFolders.Add(dataFolder);
+        return game;
+    }
+
+    /// <summary>Plays one level, made in the test, as the first level of a fresh game.</summary>
+    public static TestGame Play(LevelFile level, double fps = 60)
+    {
+        var content = NewFolder();
+        CopyFolder(PackagedContent, content);
+        File.WriteAllText(Path.Combine(content, "Levels", "Level_1.json"), JsonSerializer.Serialize(level, new JsonSerializerOptions(Engine.ContentJson.Options)));
+        var table = "{ \"rows\": [ { \"id\": 1 }, { \"id\": 2 }, { \"id\": 3 } ] }";
+        File.WriteAllText(Path.Combine(content, "DataTable", "LevelTableNew.json"), table);
+        File.WriteAllText(Path.Combine(content, "DataTable", "LevelTableOld.json"), table);
+        var data = NewFolder();
+        var game = new TestGame(data, content, fps);
+        game.ownedFolders.AddRange([content, data]);
+        return game;
+    }
+
+    public IReadOnlyList<CarController> Cars => [.. LevelManager.Instance.CurrentLevelData!.AllCars()];
+    public IReadOnlyList<ParkingLot> Lots => ParkingZoneManager.Instance.parkingLots;
+    public WaitLineManager Line => WaitLineManager.Instance;
+    public GameState State => GameManager.Instance.CurrentGameState;
+
+    public TestGame Run(double seconds)
+    {
+        Host.Run(seconds);
+        return this;
+    }
+
+    /// <summary>Taps a car where it shows on the screen: the centre of its roof.</summary>
+    public TestGame Tap(CarController car) => Tap(ScreenPoint(car.Position + new Vector3(0, 1.6f, 0)));
+
+    public TestGame Tap(Vector2 screen)
+    {
+        Host.Tap(screen);
+        return this;
+    }
+
+    public static Vector2 ScreenPoint(Vector3 world)
+    {
+        var p = CameraController.Instance.MainCamera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Runs frames until the condition holds; fails the test after <paramref name="seconds"/> of game time.</summary>
+    public TestGame RunUntil(Func<bool> condition, double seconds)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds * 4 + 10);
+        int frames = (int)(seconds * Host.FramesPerSecond);
+        for (int i = 0; i < frames && !condition(); i++)
+        {
+            Host.Frames(1);
+            // Remote values arrive on worker threads; give them a moment of real time between frames.
+            if (i % 30 == 0)
+                Thread.Sleep(1);
+            if (DateTime.UtcNow > deadline)
+                break;
+        }
+        Assert.True(condition(), $"Not reached within {seconds} s of game time. Log:\n{string.Join('\n', Host.LogEntries.TakeLast(30))}");
+        return this;
+    }
+
+    /// <summary>Errors and exceptions logged so far.</summary>
+    public IEnumerable<LogEntry> Problems => Host.Problems;
+
+    public void Dispose()
+    {
+        Host.Quit();
+        foreach (var folder in ownedFolders)
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+    }
+
+    static string NewFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quorvel-game-" + Guid.NewGuid().ToString("N")[..12]);
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(directory.Replace(from, to, StringComparison.Ordinal));
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, file.Replace(from, to, StringComparison.Ordinal), overwrite: true);
+    }
+}
