@@ -9,7 +9,7 @@ namespace Ombrix.UI;
 /// that interrupts another goes on from the pose reached and takes the share of its duration that it covers.
 /// Closing plays the open state backward, or, without the mirror, a close state forward from the mirrored point.
 /// </summary>
-public sealed class AnimatorDriver(SceneComponent owner)
+public sealed class AnimatorDriver(SceneComponent owner) : ICopyable
 {
     const int BaseLayer = 0;
 
@@ -22,6 +22,9 @@ public sealed class AnimatorDriver(SceneComponent owner)
     public float LastNormalized { get; private set; }
 
     public bool IsClosing => runnerClose is { IsRunning: true } || animationRunnerClose is { IsRunning: true };
+
+    /// <summary>A copied component drives its own animator from the pose last shown, with nothing running.</summary>
+    public object CopyWith(Func<object?, object?> remap) => new AnimatorDriver((SceneComponent)remap(owner)!) { LastNormalized = LastNormalized };
 
     public static void Freeze(Animator? animator)
     {
@@ -122,7 +125,7 @@ public sealed class AnimatorDriver(SceneComponent owner)
     {
         LastNormalized = normalized;
         animator.Play(state, BaseLayer, normalized);
-        animator.Evaluate(0);
+        animator.Update(0);
     }
 
     void StopOpen()

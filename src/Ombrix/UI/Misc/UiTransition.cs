@@ -13,10 +13,7 @@ public abstract class UiTransition : SceneComponent
 {
     internal TransitionPhase phase = TransitionPhase.Null;
 
-    WaitToken? tokenOpen;
-    WaitToken? tokenOpened;
-    WaitToken? tokenClose;
-    WaitToken? tokenClosed;
+    TransitionTokens tokens = new();
 
     /// <summary>The object that is switched on to open and, when the family says so, off after closing.</summary>
     private protected abstract SceneObject TransitionObject { get; }
@@ -63,13 +60,13 @@ public abstract class UiTransition : SceneComponent
     }
 
     /// <summary>A token that ends when the open begins; already ended while opening or open.</summary>
-    public WaitToken WaitOpen() => Pending(ref tokenOpen, phase is TransitionPhase.Opening or TransitionPhase.Opened);
+    public WaitToken WaitOpen() => Pending(ref tokens.open, phase is TransitionPhase.Opening or TransitionPhase.Opened);
 
-    public WaitToken WaitOpened() => Pending(ref tokenOpened, phase == TransitionPhase.Opened);
+    public WaitToken WaitOpened() => Pending(ref tokens.opened, phase == TransitionPhase.Opened);
 
-    public WaitToken WaitClose() => Pending(ref tokenClose, phase is TransitionPhase.Closing or TransitionPhase.Closed);
+    public WaitToken WaitClose() => Pending(ref tokens.close, phase is TransitionPhase.Closing or TransitionPhase.Closed);
 
-    public WaitToken WaitClosed() => Pending(ref tokenClosed, phase == TransitionPhase.Closed);
+    public WaitToken WaitClosed() => Pending(ref tokens.closed, phase == TransitionPhase.Closed);
 
     static WaitToken Pending(ref WaitToken? slot, bool reached) => reached ? WaitToken.CreateHasResulted() : slot ??= new WaitToken();
 
@@ -78,13 +75,13 @@ public abstract class UiTransition : SceneComponent
         switch (kind)
         {
             case TransitionEvent.Open:
-                return ref tokenOpen;
+                return ref tokens.open;
             case TransitionEvent.Opened:
-                return ref tokenOpened;
+                return ref tokens.opened;
             case TransitionEvent.Close:
-                return ref tokenClose;
+                return ref tokens.close;
             default:
-                return ref tokenClosed;
+                return ref tokens.closed;
         }
     }
 

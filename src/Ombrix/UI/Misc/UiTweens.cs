@@ -10,6 +10,9 @@ public static class UiTweens
 
     public static Tween Scale(Transform target, float scale, float duration) => target.ScaleTo(scale, duration).SetTarget(target);
 
+    /// <summary>Moves a rectangle's anchored y on real time, so it goes on while the game stands still.</summary>
+    public static Tween AnchorY(UiRect rect, float y, float duration) => rect.AnchorYTo(y, duration).SetTarget(rect).SetUpdate(true);
+
     /// <summary>Both tweens from time 0 of one sequence.</summary>
     public static Sequence Together(Tween first, Tween second) => Tween.Sequence().Insert(0, first).Insert(0, second);
 

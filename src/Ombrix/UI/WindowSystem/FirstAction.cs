@@ -1,8 +1,10 @@
+using Engine;
+
 namespace Ombrix.WindowSystem;
 
 /// <summary>The one open or close a window runs by itself when it first comes to life.</summary>
 [Serializable]
-public sealed class FirstAction
+public sealed class FirstAction : ICopyable
 {
     public enum WhenType
     {
@@ -23,4 +25,6 @@ public sealed class FirstAction
     public ActionType actionType = ActionType.Open;
     public bool fireEvent = true;
     public float delay;
+
+    public object CopyWith(Func<object?, object?> remap) => MemberwiseClone();
 }

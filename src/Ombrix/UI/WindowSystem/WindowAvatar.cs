@@ -33,10 +33,10 @@ public class WindowAvatar : Window
             return;
         initialized = true;
         var events = Original.WindowEvents;
-        events.OnOpen.AddListener(data => Mirror(data, FireEvent_OnOpen));
-        events.OnOpened.AddListener(data => Mirror(data, FireEvent_OnOpened));
-        events.OnClose.AddListener(data => Mirror(data, FireEvent_OnClose));
-        events.OnClosed.AddListener(data => Mirror(data, FireEvent_OnClosed));
+        events.OnOpen.Add(data => Mirror(data, FireEvent_OnOpen));
+        events.OnOpened.Add(data => Mirror(data, FireEvent_OnOpened));
+        events.OnClose.Add(data => Mirror(data, FireEvent_OnClose));
+        events.OnClosed.Add(data => Mirror(data, FireEvent_OnClosed));
     }
 
     void Mirror(WindowEventData data, Action<WindowEventData> fire)

@@ -1,5 +1,5 @@
-using System.Collections;
 using Engine;
+using Ombrix.UI;
 
 namespace Ombrix.WindowSystem;
 
@@ -12,10 +12,9 @@ public sealed class WindowManager : SceneComponent
 {
     public const string rootFolderResource = "Window";
 
-    static readonly Dictionary<string, Window> dictWindowInstance = [];
+    static readonly NamedInstances<Window> dictWindowInstance = new();
     static WindowManager? instance;
     static bool isInitialized;
-    static Action? onSceneLoadedActionOnce;
 
     public static WindowManager Instance
     {
@@ -29,53 +28,30 @@ public sealed class WindowManager : SceneComponent
     public static void CreateInstanceIfNot()
     {
         if (instance == null)
-            instance = new SceneObject("Window Manager").AddComponent<WindowManager>();
+            new SceneObject("Window Manager").AddComponent<WindowManager>();
     }
 
     protected override void OnCreate()
     {
-        if (instance != null && instance != this)
-        {
-            Log.Info("Chỉ có một Window Manager được tồn tại ---> Xóa");
-            SceneObject.Destroy(Object);
-            return;
-        }
-        instance = this;
-        SceneObject.KeepAcrossLoads(Object);
-        if (isInitialized)
+        if (!Singletons.Claim(ref instance, this, "Chỉ có một Window Manager được tồn tại ---> Xóa") || isInitialized)
             return;
         isInitialized = true;
-        Scenes.Loaded += _ => RunSceneLoadedAction();
+        Scenes.Loaded += _ => dictWindowInstance.SceneLoaded();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Singletons.Release(ref instance, this);
 
-    static void RunSceneLoadedAction()
-    {
-        var action = onSceneLoadedActionOnce;
-        onSceneLoadedActionOnce = null;
-        action?.Invoke();
-    }
-
-    public static bool IsHasWindowInstance(string windowName) => Live(Key(windowName)) != null;
+    public static bool IsHasWindowInstance(string windowName) => dictWindowInstance.Live(windowName) != null;
 
     public static Window? GetWindow(string windowName) => Find(windowName, null, load: true);
 
-    public static Window? OpenWindow(string windowName)
-    {
-        var window = GetWindow(windowName);
-        window?.OpenWithOption(window.CreateDefaultOpenOption());
-        return window;
-    }
+    public static Window? OpenWindow(string windowName) => OpenDefault(GetWindow(windowName));
 
     /// <summary>A new window goes under <paramref name="parent"/>; any window is moved last among its siblings, so it draws on top.</summary>
-    public static Window? OpenWindow(string windowName, Transform parent)
+    public static Window? OpenWindow(string windowName, Transform parent) => OpenDefault(Find(windowName, parent, load: true));
+
+    static Window? OpenDefault(Window? window)
     {
-        var window = Find(windowName, parent, load: true);
         window?.OpenWithOption(window.CreateDefaultOpenOption());
         return window;
     }
@@ -96,61 +72,33 @@ public sealed class WindowManager : SceneComponent
     public static void CloseWindowImmediate(string windowName) => Find(windowName, null, load: false)?.CloseImmediate();
 
     public static bool RegisterWindow(string windowName, Window window)
-    {
-        var key = Key(windowName);
-        if (Live(key) != null)
-        {
-            Log.Info("<color=red>Window này đã tồn tại</color>");
-            return false;
-        }
-        dictWindowInstance[key] = window;
-        return true;
-    }
+        => dictWindowInstance.Register(windowName, window, "<color=red>Window này đã tồn tại</color>");
 
     /// <summary>Opens the window once the next scene has loaded, after a delay; a later request replaces this one.</summary>
     public static void OpenWindowWhenSceneLoaded(string windowName, float delay, bool delayIgnoreTimeScale)
     {
-        _ = Instance;
-        WhenSceneLoaded(delay, delayIgnoreTimeScale, () => OpenWindow(windowName));
+        CreateInstanceIfNot();
+        dictWindowInstance.OpenWhenSceneLoaded(delay, delayIgnoreTimeScale, () => OpenWindow(windowName));
     }
 
     public static void OpenWindowImmediateWhenSceneLoaded(string windowName, float delay, bool delayIgnoreTimeScale)
     {
         CreateInstanceIfNot();
-        WhenSceneLoaded(delay, delayIgnoreTimeScale, () => OpenWindowImmediate(windowName));
-    }
-
-    static void WhenSceneLoaded(float delay, bool realTime, Action open)
-        => onSceneLoadedActionOnce = () => OmbrixRx.RunCoroutine(OpenAfter(delay, realTime, open));
-
-    static IEnumerator OpenAfter(float delay, bool realTime, Action open)
-    {
-        if (delay > 0)
-            yield return realTime ? new WaitRealSeconds(delay) : new WaitSeconds(delay);
-        open();
+        dictWindowInstance.OpenWhenSceneLoaded(delay, delayIgnoreTimeScale, () => OpenWindowImmediate(windowName));
     }
 
     public static int CountWindowOpen() => CountWindowOpen(null);
 
     public static int CountWindowOpen(string? ignoreWindow)
-    {
-        var ignored = ignoreWindow == null ? null : Key(ignoreWindow);
-        return dictWindowInstance.Count(pair => pair.Key != ignored && IsLive(pair.Value) && pair.Value.WindowState is WindowState.Opening or WindowState.Opened);
-    }
+        => dictWindowInstance.Count(window => window.WindowState is WindowState.Opening or WindowState.Opened, ignoreWindow);
 
     /// <summary>Loads the window when needed and leaves it closed at once, without events.</summary>
     public static void PreLoadWindow(string windowName) => GetWindow(windowName)?.CloseImmediateSilent();
 
-    static string Key(string windowName) => windowName.ToLowerInvariant();
-
-    static bool IsLive(Window window) => !window.IsDestroyed && SceneObject.IsAlive(window.Object);
-
-    static Window? Live(string key) => dictWindowInstance.TryGetValue(key, out var window) && IsLive(window) ? window : null;
-
     static Window? Find(string windowName, Transform? parent, bool load)
     {
-        var key = Key(windowName);
-        if (Live(key) is { } live)
+        var key = NamedInstances<Window>.Key(windowName);
+        if (dictWindowInstance.Live(key) is { } live)
         {
             if (parent != null)
                 live.Transform.SetAsLastSibling();
@@ -171,7 +119,9 @@ public sealed class WindowManager : SceneComponent
         var window = SceneObject.Copy(template, parent);
         if (parent != null)
             window.Transform.SetAsLastSibling();
-        dictWindowInstance[key] = window;
+        else
+            SceneObject.MoveToActiveScene(window.Object);
+        dictWindowInstance.Store(key, window);
         return window;
     }
 }

@@ -1,8 +1,10 @@
+using Engine;
+
 namespace Ombrix.ViewAnimSystem.Core;
 
 /// <summary>The one open or close a view runs by itself while nothing has opened or closed it yet.</summary>
 [Serializable]
-public sealed class FirstAction
+public sealed class FirstAction : ICopyable
 {
     public enum WhenType
     {
@@ -23,4 +25,6 @@ public sealed class FirstAction
     public ActionType m_actionType = ActionType.Open;
     public bool m_fireEvent = true;
     public float m_delay;
+
+    public object CopyWith(Func<object?, object?> remap) => MemberwiseClone();
 }

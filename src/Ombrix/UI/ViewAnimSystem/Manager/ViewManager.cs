@@ -1,5 +1,5 @@
-using System.Collections;
 using Engine;
+using Ombrix.UI;
 
 namespace Ombrix.ViewAnimSystem;
 
@@ -12,43 +12,23 @@ public sealed class ViewManager : SceneComponent
 {
     public const string rootFolderResource = "View";
 
-    static readonly Dictionary<string, ViewAnim> dictViewInstance = [];
+    static readonly NamedInstances<ViewAnim> dictViewInstance = new();
     static ViewManager? instance;
     static bool isInitialized;
-    static Action? actionOnSceneLoaded;
 
     public static ViewManager Instance => instance ?? new SceneObject("View Manager").AddComponent<ViewManager>();
 
     protected override void OnCreate()
     {
-        if (instance != null && instance != this)
-        {
-            Log.Info("Chỉ có một View Manager được tồn tại ---> Xóa");
-            SceneObject.Destroy(Object);
-            return;
-        }
-        instance = this;
-        SceneObject.KeepAcrossLoads(Object);
-        if (isInitialized)
+        if (!Singletons.Claim(ref instance, this, "Chỉ có một View Manager được tồn tại ---> Xóa") || isInitialized)
             return;
         isInitialized = true;
-        Scenes.Loaded += _ => RunSceneLoadedAction();
+        Scenes.Loaded += _ => dictViewInstance.SceneLoaded();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Singletons.Release(ref instance, this);
 
-    static void RunSceneLoadedAction()
-    {
-        var action = actionOnSceneLoaded;
-        actionOnSceneLoaded = null;
-        action?.Invoke();
-    }
-
-    public static bool IsHasViewInstance(string viewName) => Live(Key(viewName)) != null;
+    public static bool IsHasViewInstance(string viewName) => dictViewInstance.Live(viewName) != null;
 
     public static ViewAnim? GetView(string viewName) => GetView_Core(viewName, true);
 
@@ -62,49 +42,27 @@ public sealed class ViewManager : SceneComponent
     public static void CloseView(string viewName) => GetView_Core(viewName, false)?.Close();
 
     public static bool RegisterView(string viewName, ViewAnim view)
-    {
-        var key = Key(viewName);
-        if (Live(key) != null)
-        {
-            Log.Info("<color=red>View này đã tồn tại</color>");
-            return false;
-        }
-        dictViewInstance[key] = view;
-        return true;
-    }
+        => dictViewInstance.Register(viewName, view, "<color=red>View này đã tồn tại</color>");
 
-    /// <summary>Opens the view once the next scene has loaded, after a delay; a later request replaces this one.</summary>
+    /// <summary>
+    /// Opens the view once the next scene has loaded, after a delay; a later request replaces this one. Only a
+    /// manager hears the load, so without one the request waits.
+    /// </summary>
     public static void OpenViewWhenSceneLoaded(string viewName, float delay, bool delayIgnoreTimeScale)
-        => actionOnSceneLoaded = () => OmbrixRx.RunCoroutine(OpenAfter(viewName, delay, delayIgnoreTimeScale));
-
-    static IEnumerator OpenAfter(string viewName, float delay, bool realTime)
-    {
-        if (delay > 0)
-            yield return realTime ? new WaitRealSeconds(delay) : new WaitSeconds(delay);
-        OpenView(viewName);
-    }
+        => dictViewInstance.OpenWhenSceneLoaded(delay, delayIgnoreTimeScale, () => OpenView(viewName));
 
     public static int CountViewOpen() => CountViewOpen(null);
 
     public static int CountViewOpen(string? ignoreView)
-    {
-        var ignored = ignoreView == null ? null : Key(ignoreView);
-        return dictViewInstance.Count(pair => pair.Key != ignored && IsLive(pair.Value) && pair.Value.GetViewStatus() is ViewStatus.Opening or ViewStatus.Opened);
-    }
+        => dictViewInstance.Count(view => view.GetViewStatus() is ViewStatus.Opening or ViewStatus.Opened, ignoreView);
 
     /// <summary>Makes the view exist, closed at once, without events.</summary>
     public static void PreLoadView(string viewName) => GetView(viewName)?.CloseInstantSilent();
 
-    static string Key(string viewName) => viewName.ToLowerInvariant();
-
-    static bool IsLive(ViewAnim view) => !view.IsDestroyed && SceneObject.IsAlive(view.Object);
-
-    static ViewAnim? Live(string key) => dictViewInstance.TryGetValue(key, out var view) && IsLive(view) ? view : null;
-
     static ViewAnim? GetView_Core(string viewName, bool instantiateIfNotExist)
     {
-        var key = Key(viewName);
-        if (Live(key) is { } live)
+        var key = NamedInstances<ViewAnim>.Key(viewName);
+        if (dictViewInstance.Live(key) is { } live)
             return live;
         if (!instantiateIfNotExist)
         {
@@ -120,12 +78,12 @@ public sealed class ViewManager : SceneComponent
         }
         var view = SceneObject.Copy(template);
         SceneObject.MoveToActiveScene(view.Object);
-        if (dictViewInstance.TryGetValue(key, out var registered) && registered == view)
+        if (dictViewInstance.Stored(key) == view)
         {
             Log.Info("Trên view vừa instant có AddToViewManagerRuntime");
             return view;
         }
-        dictViewInstance[key] = view;
+        dictViewInstance.Store(key, view);
         return view;
     }
 }

@@ -35,10 +35,10 @@ public sealed class ViewAnimMask : ViewAnim
             return;
         initted = true;
         var events = Masked.ViewEvent;
-        events.OnOpen.AddListener(data => Mirror(ViewStatus.Opening, data, OnOpen));
-        events.OnOpened.AddListener(data => Mirror(ViewStatus.Opened, data, OnOpened));
-        events.OnClose.AddListener(data => Mirror(ViewStatus.Closing, data, OnClose));
-        events.OnClosed.AddListener(data => Mirror(ViewStatus.Closed, data, OnClosed));
+        events.OnOpen.Add(data => Mirror(ViewStatus.Opening, data, OnOpen));
+        events.OnOpened.Add(data => Mirror(ViewStatus.Opened, data, OnOpened));
+        events.OnClose.Add(data => Mirror(ViewStatus.Closing, data, OnClose));
+        events.OnClosed.Add(data => Mirror(ViewStatus.Closed, data, OnClosed));
     }
 
     void Mirror(ViewStatus status, ViewEventData data, Action<ViewEventData> fire)

@@ -7,12 +7,19 @@ namespace Ombrix.ViewAnimSystem;
 public sealed class ViewAnimator : ViewAnim
 {
     [Serializable]
-    public sealed class Config
+    public sealed class Config : ICopyable
     {
         public Animator m_animator = null!;
         public string m_stateNameOpen = "Open";
         public bool m_mirrorOpenToClose = true;
         public string m_stateNameClose = "";
+
+        public object CopyWith(Func<object?, object?> remap)
+        {
+            var copy = (Config)MemberwiseClone();
+            copy.m_animator = (Animator)remap(m_animator)!;
+            return copy;
+        }
     }
 
     public Config m_config = new();
