@@ -22,7 +22,7 @@ public sealed class AdsBreakPopup : PopupBase
         _isBreaking = true;
         Object.SetActive(true);
         _seq = Tween.Sequence();
-        _seq.AppendInterval(AdvertDelay).AppendCallback(() => MediationManager.Instance.ShowInterstitials(isAdsResume, _ => EndBreak(callback)));
+        _seq.AppendInterval(AdvertDelay).AppendCallback(() => MediationManager.Instance?.ShowInterstitials(isAdsResume, _ => EndBreak(callback)));
     }
 
     void EndBreak(Action? callback)

@@ -38,7 +38,7 @@ public sealed class ContinuePopup : PopupBase
         Continue();
     }
 
-    public void OnContinueWatchAdButtonClicked() => MediationManager.Instance.ShowRewarded(earned =>
+    public void OnContinueWatchAdButtonClicked() => MediationManager.Instance?.ShowRewarded(earned =>
     {
         if (!earned || IsDestroyed)
             return;

@@ -1,3 +1,4 @@
+using Ombrix.ToastSystem;
 using System.Collections;
 using Engine;
 using OrvaneSDK;
@@ -100,7 +101,7 @@ public sealed class GUIManager : Singleton<GUIManager>
     public void ShowLoadingAdsInter(bool isResume, Action? callback)
     {
         var mediation = MediationManager.Instance;
-        bool ready = isResume ? mediation.IsInterstitialResumeReady() : mediation.IsInterstitialReady();
+        bool ready = mediation != null && (isResume ? mediation.IsInterstitialResumeReady() : mediation.IsInterstitialReady());
         if (!ready)
         {
             callback?.Invoke();

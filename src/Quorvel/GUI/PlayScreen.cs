@@ -1,3 +1,4 @@
+using Ombrix.ToastSystem;
 using Engine;
 using OrvaneSDK;
 

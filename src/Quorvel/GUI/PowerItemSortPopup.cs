@@ -1,3 +1,4 @@
+using Ombrix.ToastSystem;
 using Engine;
 using OrvaneSDK;
 
@@ -39,7 +40,7 @@ public sealed class PowerItemSortPopup : PopupBase
     {
         if (!CanSort())
             return;
-        MediationManager.Instance.ShowRewarded(earned =>
+        MediationManager.Instance?.ShowRewarded(earned =>
         {
             if (!earned || IsDestroyed)
                 return;

@@ -1,3 +1,4 @@
+using Ombrix.ToastSystem;
 using Engine;
 using OrvaneSDK;
 
@@ -48,7 +49,7 @@ public sealed class PowerItemVipSlotPopup : PopupBase
     {
         if (!CanPick())
             return;
-        MediationManager.Instance.ShowRewarded(earned =>
+        MediationManager.Instance?.ShowRewarded(earned =>
         {
             if (!earned || IsDestroyed)
                 return;

@@ -17,7 +17,7 @@ public sealed class ShopPopup : PopupBase
         btn_Reward.OnClick.Add(ButtonFreeCoin);
     }
 
-    public void ButtonFreeCoin() => MediationManager.Instance.ShowRewarded(earned =>
+    public void ButtonFreeCoin() => MediationManager.Instance?.ShowRewarded(earned =>
     {
         if (!earned || IsDestroyed)
             return;

@@ -67,7 +67,7 @@ public sealed class WinPopup : PopupBase
         if (_isClaimed)
             return;
         _isClaimed = true;
-        MediationManager.Instance.ShowRewarded(earned =>
+        MediationManager.Instance?.ShowRewarded(earned =>
         {
             if (_isPaid || IsDestroyed)
                 return;

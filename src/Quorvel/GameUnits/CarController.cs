@@ -1,3 +1,4 @@
+using Ombrix.ToastSystem;
 using System.Collections;
 using System.Numerics;
 using Engine;

@@ -60,7 +60,7 @@ public sealed class InputManager : Singleton<InputManager>, IPointerDown
         if (Physics.Raycast(ray, LotRayLength, out var lotHit, LayerMask.DefaultRaycastLayers) &&
             lotHit.Collider.Object.GetComponentInParent<ParkingLot>() is { IsLocked: true } lot)
         {
-            MediationManager.Instance.ShowRewarded(earned =>
+            MediationManager.Instance?.ShowRewarded(earned =>
             {
                 if (!earned)
                     return;

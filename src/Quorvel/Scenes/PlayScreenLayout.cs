@@ -27,7 +27,6 @@ public static class PlayScreenLayout
         root.Object.SetActive(false);
         var surface = root.Cover("Street");
         surface.Catcher();
-        var input = surface.Object.AddComponent<InputSurface>();
         var screen = root.Object.AddComponent<PlayScreen>();
 
         var bar = Strip(root, "Bar", top: true, BarHeight, 0);
@@ -67,7 +66,7 @@ public static class PlayScreenLayout
         gui.interactiveBlocker = blocker.Object;
 
         root.Object.SetActive(true);
-        return new PlayScreenParts(gui, screen, power, input);
+        return new PlayScreenParts(gui, screen, power, surface);
     }
 
     /// <summary>A band across the screen, at the top or at <paramref name="rise"/> above the bottom.</summary>

@@ -39,7 +39,7 @@ public static class Playfield
     public static float LotX(int index) => (index - (LotCount - 1) / 2f) * LotSpacing;
 
     public const float PavementZ = LotCentreZ + LotDepth / 2 + 0.6f;
-    public const int WaitRows = 3;
+    public const int WaitRows = 4;
     public const int WaitPointsPerRow = 10;
     public const float WaitSpacing = 1.7f;
     public const float WaitRowGap = 2.4f;

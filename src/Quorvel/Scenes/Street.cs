@@ -74,9 +74,9 @@ static class Street
         shelf.AddComponent<BoxCollider>().Size = new Vector3(120, 0.1f, FitShelfDepth);
     }
 
-    const float FitShelfHeight = 26;
-    const float FitShelfCentreZ = -55;
-    const float FitShelfDepth = 60;
+    const float FitShelfHeight = 58;
+    const float FitShelfCentreZ = -60;
+    const float FitShelfDepth = 50;
 
     static Transform Marker(Transform parent, string name, Vector3 position)
     {
