@@ -15,31 +15,15 @@ namespace Ombrix.SaveGameSystem.StorageServices;
 /// pending and is tried again. The services differ only in their folder, how an entry and the file encode their
 /// text, and the writer's timing.
 /// </summary>
-public abstract class MergedFileStorageService : StorageService
+public abstract class MergedFileStorageService : WriterStorageService
 {
-    public static readonly string dbFileName = "db.dat";
-    public static readonly string dbPassFileName = "dbp.dat";
     public static readonly string dbFileNameNoExtension = "db";
     public static readonly string nodeFileNameFormatNoExtension = "n.{0}";
 
     readonly MergedFileFormat format;
-    byte[] dbPassBytes = [];
-    string rootFolderPath = "";
-    string filePath_Database = "";
-    string filePath_DatabasePass = "";
     Dictionary<string, string> dictFileContent = new(StringComparer.Ordinal);
-    bool isServiceClosed;
     bool databaseChanged;
-    Database database = null!;
     readonly HashSet<SGNode> hashSetNodeChanged = new(ReferenceEqualityComparer.Instance);
-    volatile bool m_continueThreadUpdateToDisk = true;
-    Task? m_taskUpdateToDisk;
-    readonly Disposables disposables = new();
-    long currentMillisecond;
-    long lastTimeSetChanges;
-    long lastTimeUpdateAllChangesToDisk;
-    volatile bool isUpdatingAllChangesToDisk;
-    readonly object m_lockWriteToDisk = new();
 
     /// <summary>Each change of the container counts up; the file holds the container as of <see cref="writtenVersion"/>. Guarded by the database lock.</summary>
     long containerVersion;
@@ -48,39 +32,14 @@ public abstract class MergedFileStorageService : StorageService
     /// <summary>Set while the file's writes fail, so that a failing retry is not logged again. Guarded by the write lock.</summary>
     bool writeFailing;
 
-    private protected MergedFileStorageService(MergedFileFormat format) => this.format = format;
+    private protected MergedFileStorageService(MergedFileFormat format) : base(format.RootFolderPathFormat, format.TurnMilliseconds, format.IsFlushDue) =>
+        this.format = format;
 
-    public bool IsTaskUpdateToDiskFinished => m_taskUpdateToDisk?.IsCompleted ?? false;
-    public bool IsTaskUpdateToDiskFaulted => m_taskUpdateToDisk?.IsFaulted ?? false;
-
-    public override void OpenService(Database database)
+    /// <summary>The file is read only here; afterwards the container is the only source of stored documents.</summary>
+    private protected override void OpenStorage()
     {
-        this.database = database;
-        rootFolderPath = Path.Combine(SaveGame.persistentDataPath, string.Format(CultureInfo.InvariantCulture, format.RootFolderPathFormat, database.DatabaseId));
-        filePath_Database = Path.Combine(rootFolderPath, dbFileName);
-        filePath_DatabasePass = Path.Combine(rootFolderPath, dbPassFileName);
-        Directory.CreateDirectory(rootFolderPath);
-        dbPassBytes = SGAesEncrypt.GetKeyBytes(SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId));
         string text = File.Exists(filePath_Database) ? File_ReadAllText(filePath_Database) : "";
         dictFileContent = text.Length == 0 ? new(StringComparer.Ordinal) : format.PairText ? ParseTextToDictionary(text) : ParseJsonObject(text);
-        StartThreadUpdateToDisk();
-        OmbrixRx.onApplicationPause.Subscribe(OnPause).AddTo(disposables);
-        OmbrixRx.onApplicationQuit.Subscribe(SaveAllChangesImmediately).AddTo(disposables);
-    }
-
-    public override void CloseService()
-    {
-        lock (database)
-        {
-            if (isServiceClosed)
-                return;
-            isServiceClosed = true;
-            disposables.Dispose();
-            StopThreadUpdateToDisk();
-            SaveAllChangesImmediately();
-            if (m_taskUpdateToDisk is { IsFaulted: true } task)
-                Log.Exception(task.Exception!);
-        }
     }
 
     /// <summary>Stores every pending change in the container and writes the file, on the caller's thread; a failed write goes to the caller.</summary>
@@ -127,7 +86,7 @@ public abstract class MergedFileStorageService : StorageService
         }
     }
 
-    public override bool HasRunningProcess() => format.ReportsBusy && isUpdatingAllChangesToDisk;
+    public override bool HasRunningProcess() => format.ReportsBusy && IsUpdatingAllChangesToDisk;
 
     /// <summary>Changes not yet in the file: noted but not stored in the container, or stored but not written.</summary>
     public override bool HasChangesNeedWriteToStorage()
@@ -136,56 +95,12 @@ public abstract class MergedFileStorageService : StorageService
             return databaseChanged || hashSetNodeChanged.Count > 0 || containerVersion != writtenVersion;
     }
 
-    public void StartThreadUpdateToDisk()
+    private protected override void FlushFromWriter()
     {
-        m_continueThreadUpdateToDisk = true;
-        var task = new Task(ThreadUpdateToDisk, TaskCreationOptions.LongRunning);
-        m_taskUpdateToDisk = task;
-        task.ContinueWith(RestartIfFaulted, TaskScheduler.Default);
-        task.Start();
-    }
-
-    public void StopThreadUpdateToDisk() => m_continueThreadUpdateToDisk = false;
-
-    void RestartIfFaulted(Task ended)
-    {
-        if (!ended.IsFaulted || isServiceClosed)
-            return;
-        OmbrixRx.RunAction(() => Log.Exception(ended.Exception!));
-        OmbrixRx.RunAction(() =>
-        {
-            Log.Info("Thread Update To Disk error -> restart...");
-            StartThreadUpdateToDisk();
-            Log.Info("Thread Update To Disk restart success");
-        });
-    }
-
-    void StampChange() => Volatile.Write(ref lastTimeSetChanges, Volatile.Read(ref currentMillisecond));
-
-    void OnPause(bool pause)
-    {
-        if (pause)
-            SaveAllChangesImmediately();
-    }
-
-    /// <summary>The writer's loop. Its clock counts turns, not real time, so time spent writing does not count.</summary>
-    void ThreadUpdateToDisk()
-    {
-        while (m_continueThreadUpdateToDisk)
-        {
-            long now = Volatile.Read(ref currentMillisecond);
-            if (format.IsFlushDue((ulong)(now - Volatile.Read(ref lastTimeSetChanges)), (ulong)(now - Volatile.Read(ref lastTimeUpdateAllChangesToDisk))))
-            {
-                UpdateDatabaseToDisk();
-                UpdateNodeToDisk();
-                isUpdatingAllChangesToDisk = true;
-                WriteFileIfBehind(rethrow: false);
-                Volatile.Write(ref lastTimeUpdateAllChangesToDisk, now);
-                isUpdatingAllChangesToDisk = false;
-            }
-            Thread.Sleep(format.TurnMilliseconds);
-            Interlocked.Add(ref currentMillisecond, format.TurnMilliseconds);
-        }
+        UpdateDatabaseToDisk();
+        UpdateNodeToDisk();
+        MarkBusy();
+        WriteFileIfBehind(rethrow: false);
     }
 
     void UpdateDatabaseToDisk()

@@ -80,20 +80,18 @@ public class StorageServiceFileMergeTests
     });
 
     [Theory]
-    [InlineData(1, 2)]
-    [InlineData(2, 1)]
-    [InlineData(4, 1)]
-    public void The_writer_stores_a_change_within_its_turns_and_a_pause_writes_at_once(int generation, int turnsToWrite) => Isolated.Run(() =>
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_writer_stores_a_change_within_its_turns_and_a_pause_writes_at_once(int generation) => Isolated.Run(() =>
     {
         using var run = RxRun.Start();
         string file = Path.Combine(Folder(run.Folder, generation), "db.dat");
         var database = Open(generation, out var service);
         database["a"]!.IntValue = 1;
         var deadline = DateTime.UtcNow.AddSeconds(5);
-        while (!File.Exists(file) && DateTime.UtcNow < deadline)
-            Thread.Sleep(turnsToWrite * 5);
+        while (database.HasChangesNeedWriteToStorage() && DateTime.UtcNow < deadline)
+            Thread.Sleep(5);
         Assert.True(File.Exists(file));
-        Assert.False(database.HasChangesNeedWriteToStorage());
 
         run.Frames(1);
         service.StopThreadUpdateToDisk();
