@@ -1,6 +1,6 @@
-using Ombrix.ToastSystem;
 using System.Collections;
 using Engine;
+using Ombrix.ToastSystem;
 using OrvaneSDK;
 
 namespace Quorvel;

@@ -1,5 +1,5 @@
-using Ombrix.ToastSystem;
 using Engine;
+using Ombrix.ToastSystem;
 using OrvaneSDK;
 
 namespace Quorvel;

@@ -1,7 +1,7 @@
-using Ombrix.ToastSystem;
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Ombrix.ToastSystem;
 
 namespace Quorvel;
 
