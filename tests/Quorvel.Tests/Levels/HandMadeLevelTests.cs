@@ -10,9 +10,9 @@ public class HandMadeLevelTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    public void A_packaged_level_is_won_by_tapping_its_solution(int number) => Isolated.Run(() =>
+    public void A_hand_made_level_is_won_by_tapping_its_solution(int number) => Isolated.Run(() =>
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "Levels", $"Level_{number}.json");
+        var path = Path.Combine(AppContext.BaseDirectory, "HandMade", $"Level_{number}.json");
         var level = LevelFiles.Parse(File.ReadAllText(path), path);
         using var game = TestGame.Play(level);
         Assert.True(LevelPlayer.PlaySolution(game, level.solution), $"Level {number} is not won by its solution");
