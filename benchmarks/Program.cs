@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine;
 using Ombrix.RxSystem;
 using Ombrix.SaveGameSystem;
+using Ombrix.SaveGameSystem.Examples;
 using Ombrix.SaveGameSystem.Security;
 using Ombrix.SaveGameSystem.StorageServices;
 using Ombrix.Utilities.Json;
@@ -54,12 +55,45 @@ try
     Print("flush_1000_documents_ms", flushClock.Elapsed.TotalMilliseconds);
     Print("bare_write_flush_rename_1000_ms", bareClock.Elapsed.TotalMilliseconds);
     Print("flush_to_bare_ratio", flushClock.Elapsed.TotalMilliseconds / bareClock.Elapsed.TotalMilliseconds);
+    RunSaveExample(host);
 }
 finally
 {
     host.Quit();
     Directory.Delete(data, recursive: true);
 }
+
+// The save example's own measurements, in an order in which each finds what it reads; each logs "label: ms".
+static void RunSaveExample(HeadlessHost host)
+{
+    var example = new SceneObject("Save example").AddComponent<TestSaveGame>();
+    host.Frames(2);
+    Action[] operations =
+    [
+        example.Login, example.TestSaveGame10kKey_1File, example.TestSaveGame100kKey_10kFile, example.TestSaveGame10kKey_10kFile,
+        example.TestSet100Level, example.TestGet100Level, example.TestSet1000Level, example.TestGet1000Level,
+        SaveGame.Default.SaveAllChangesImmediately, example.TestInitialize1000Level, example.TestReadFileNormal, example.TestReadFileParallel,
+        example.TestWriteFile, example.TestReadFile, example.TestWriteFileWithEncrypt, example.TestReadFileWithDecrypt,
+        example.TestBase64Performance, example.TestReadBinaryVsBase64, example.TestEncryptTypePerformance, example.TestJsonReaderWriter,
+        example.TestKeyDaiNgan2, example.TestKeyDaiNgan3,
+    ];
+    int seen = host.LogEntries.Count;
+    foreach (var operation in operations)
+    {
+        operation();
+        foreach (var entry in host.LogEntries.Skip(seen))
+        {
+            int split = entry.Message.LastIndexOf(": ", StringComparison.Ordinal);
+            if (entry.Level == LogLevel.Info && split > 0 && double.TryParse(entry.Message[(split + 2)..], CultureInfo.InvariantCulture, out double ms))
+                Print("example_" + Slug(entry.Message[..split]) + "_ms", ms);
+        }
+        seen = host.LogEntries.Count;
+    }
+}
+
+/// <summary>A label as a name: its letters and digits in lower case, words joined by underscores.</summary>
+static string Slug(string label) =>
+    string.Join("_", new string([.. label.Select(c => char.IsLetterOrDigit(c) ? char.ToLowerInvariant(c) : ' ')]).Split(' ', StringSplitOptions.RemoveEmptyEntries));
 
 static double EmissionAllocation()
 {

@@ -1,5 +1,7 @@
-using Art.Fonts;
+using Art;
 using Desktop;
+using Quorvel;
 
-FontLibrary.Register();
-return DesktopHost.Run(GameEntry.FirstScene);
+ArtLibrary.Register();
+QuorvelGame.Register();
+return DesktopHost.Run(QuorvelGame.FirstScene);

@@ -12,4 +12,9 @@ public enum Key
     Space,
     Backspace,
     Tab,
+    Digit2,
+    Digit3,
+
+    /// <summary>The secondary pointer button, for tools and examples; play uses the primary one only.</summary>
+    SecondaryPointer,
 }

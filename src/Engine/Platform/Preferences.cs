@@ -69,8 +69,9 @@ public static class Preferences
         }
     }
 
-    public static void SetInt(string key, int value) => Set(key, JsonValue.Create(value));
-    public static void SetFloat(string key, float value) => Set(key, JsonValue.Create(value));
+    // Numbers are held as doubles, the type every read asks for, so a value reads back in the run that set it.
+    public static void SetInt(string key, int value) => Set(key, JsonValue.Create((double)value));
+    public static void SetFloat(string key, float value) => Set(key, JsonValue.Create((double)value));
     public static void SetString(string key, string value) => Set(key, JsonValue.Create(value));
 
     public static void DeleteKey(string key)

@@ -212,6 +212,7 @@ public class UiRect : Transform
         base.CopyPose(from);
         placing = false;
         placedUnder = Parent;
+        placedOnce = true;
         Relayout();
     }
 
@@ -231,6 +232,7 @@ public class UiRect : Transform
             // A new object starts at its anchors; a moved one keeps where its transform put it.
             if (placedOnce)
                 anchoredPosition = local - AnchorReference();
+            placedOnce = true;
         }
         else if (local != placed)
         {
@@ -250,7 +252,6 @@ public class UiRect : Transform
     {
         var target = AnchorReference() + anchoredPosition;
         placed = target;
-        placedOnce = true;
         var local = LocalPosition;
         if (local.X == target.X && local.Y == target.Y)
             return false;

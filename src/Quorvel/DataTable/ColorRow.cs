@@ -11,6 +11,7 @@ public sealed class ColorRow
     Material? characterMaterial;
     Material? carMaterial;
 
+    [System.Text.Json.Serialization.JsonIgnore]
     public int ID => id;
 
     public Material? CharacterMaterial => characterMaterial ??= Assets.Load<Material>("CharacterMaterials/" + name + "Character");

@@ -7,6 +7,7 @@ public sealed class LevelRow
 {
     public int id;
 
+    [System.Text.Json.Serialization.JsonIgnore]
     public int ID => id;
 
     public SceneObject? LevelPrefab => Assets.Load<SceneObject>("Levels/Level_" + id);

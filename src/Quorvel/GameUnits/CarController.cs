@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Ombrix.ToastSystem;
 
 namespace Quorvel;
 
@@ -151,7 +152,7 @@ public sealed class CarController : SceneComponent
     {
         foreach (var origin in CheckOrigins)
         {
-            if (!Physics.Raycast(new Ray(origin.Position, Transform.Forward), out var hit, BlockingRayLength, obstacleLayer))
+            if (!Physics.Raycast(new Ray(origin.Position, Transform.Forward), BlockingRayLength, out var hit, obstacleLayer))
                 continue;
             if (hit.Collider.Object.GetComponent<CarController>() is { } car &&
                 !car._isMoving && !car.IsMovingToParkingLot && !car.IsMovingOutParkingLot && !car.IsParking)

@@ -65,7 +65,7 @@ public sealed class ParkingLot : SceneComponent
         if (LevelDI.CurrentLevel == 0)
             CurrencyDI.IncreaseCoin(1);
         else
-            CoinDisplay.Instance.AddCoinFlyEffectFromWorld(Transform.Position + new Vector3(0, CoinRise, 0));
+            PlayScreen.Current?.CoinDisplay.AddCoinFlyEffectFromWorld(Transform.Position + new Vector3(0, CoinRise, 0), 1);
     }
 
     public void Unlock()

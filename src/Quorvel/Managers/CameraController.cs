@@ -46,8 +46,9 @@ public sealed class CameraController : Singleton<CameraController>
         MainCamera.Transform.LocalPosition = new Vector3(0, 0, -FittedWidth / (aspect * 2 * MathF.Tan(halfFov)));
         if (bottomUIElement == null)
             return;
-        var screenPoint = bottomUIElement.ScreenPosition;
-        if (Physics.Raycast(MainCamera.ScreenPointToRay(screenPoint), out var hit, FitRayLength, LayerMask.DefaultRaycastLayers))
+        var box = bottomUIElement.ScreenBox;
+        var screenPoint = box.Min + box.Size * bottomUIElement.Pivot;
+        if (Physics.Raycast(MainCamera.ScreenPointToRay(screenPoint), FitRayLength, out var hit, LayerMask.DefaultRaycastLayers))
             bottomRoad.Position = bottomRoad.Position with { Z = hit.Point.Z + BottomRoadOffset };
     }
 }

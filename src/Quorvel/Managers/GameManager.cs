@@ -1,5 +1,5 @@
 using Engine;
-using Ombrix.UI.SceneTransitionerSystem;
+using Ombrix.SceneTransitionerSystem;
 
 namespace Quorvel;
 
@@ -18,7 +18,7 @@ public sealed class GameManager : Singleton<GameManager>
         LevelManager.Instance.Init();
     }
 
-    public void ReloadScene() => SceneTransitioner.Default.LoadSceneAsync(Scenes.Active.Name);
+    public void ReloadScene() => SceneTransitioner.Default?.LoadSceneAsync(Scenes.Active.Name);
 
     public void SetGameState(GameState state) => CurrentGameState = state;
 

@@ -42,7 +42,7 @@ public sealed class InputManager : Singleton<InputManager>, IPointerDown
         ShowTouchEffect(screen);
 
         var ray = CameraController.Instance.MainCamera.ScreenPointToRay(screen);
-        if (Physics.Raycast(ray, out var hit, CarRayLength, CarRayMask) &&
+        if (Physics.Raycast(ray, CarRayLength, out var hit, CarRayMask) &&
             hit.Collider.Object.GetComponentInParent<CarController>() is { IsInteractable: true } car)
         {
             PlayerDI.CanShowResumeAds = true;
@@ -57,10 +57,10 @@ public sealed class InputManager : Singleton<InputManager>, IPointerDown
             _isPickingVipSlot = false;
             return;
         }
-        if (Physics.Raycast(ray, out var lotHit, LotRayLength, LayerMask.DefaultRaycastLayers) &&
+        if (Physics.Raycast(ray, LotRayLength, out var lotHit, LayerMask.DefaultRaycastLayers) &&
             lotHit.Collider.Object.GetComponentInParent<ParkingLot>() is { IsLocked: true } lot)
         {
-            MediationManager.Instance.ShowRewarded(earned =>
+            MediationManager.Instance?.ShowRewarded(earned =>
             {
                 if (!earned)
                     return;

@@ -79,7 +79,7 @@ public sealed class LevelManager : Singleton<LevelManager>
         if (count > 0)
             return;
         SDKManager.AddTrackingEvent("ev_open_popup_ratings");
-        GUIManager.Instance.RateUsPopup.Open();
+        GUIManager.Instance.RateUsPopup.OpenPopup(0);
     }
 
     public void LogEventCarsClear()

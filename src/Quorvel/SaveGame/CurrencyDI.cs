@@ -12,12 +12,12 @@ public static class CurrencyDI
 
     public static readonly Subject ChangeCoin = new();
 
-    public static SGNode Currency => SaveGame.Default[FIELD_KEY];
+    public static SGNode Currency => SaveGame.Default[FIELD_KEY]!;
 
     public static int Coin
     {
-        get => Currency[COIN_KEY].GetInt(OV_Data.GetIntData("num_coin_init"));
-        set => Currency[COIN_KEY].IntValue = value;
+        get => Currency[COIN_KEY]!.GetInt(OV_Data.GetIntData("num_coin_init"));
+        set => Currency[COIN_KEY]!.IntValue = value;
     }
 
     public static void IncreaseCoin(int add)

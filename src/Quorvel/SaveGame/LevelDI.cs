@@ -11,18 +11,18 @@ public static class LevelDI
     public const int DEFAULT_LEVEL = 0;
     public const int DEFAULT_LEVEL_PLAY_COUNT = 0;
 
-    public static SGNode GameLevel => SaveGame.Default[FIELD_KEY];
+    public static SGNode GameLevel => SaveGame.Default[FIELD_KEY]!;
 
     public static int CurrentLevel
     {
-        get => GameLevel[CURRENT_LEVEL_KEY].GetInt(DEFAULT_LEVEL);
-        set => GameLevel[CURRENT_LEVEL_KEY].IntValue = value;
+        get => GameLevel[CURRENT_LEVEL_KEY]!.GetInt(DEFAULT_LEVEL);
+        set => GameLevel[CURRENT_LEVEL_KEY]!.IntValue = value;
     }
 
     public static int CurrentLevelPlayCount
     {
-        get => GameLevel[CURRENT_LEVEL_PLAY_COUNT_KEY].GetInt(DEFAULT_LEVEL_PLAY_COUNT);
-        set => GameLevel[CURRENT_LEVEL_PLAY_COUNT_KEY].IntValue = value;
+        get => GameLevel[CURRENT_LEVEL_PLAY_COUNT_KEY]!.GetInt(DEFAULT_LEVEL_PLAY_COUNT);
+        set => GameLevel[CURRENT_LEVEL_PLAY_COUNT_KEY]!.IntValue = value;
     }
 
     public static void IncreaseLevel()

@@ -12,32 +12,32 @@ public static class PlayerDI
     public const string DAY_LOGIN = "day_login";
     public const string RATE_GAME_KEY = "rate_game";
 
-    public static SGNode PlayerData => SaveGame.Default[PLAYER_DATA_KEY];
+    public static SGNode PlayerData => SaveGame.Default[PLAYER_DATA_KEY]!;
 
     public static int OpenGameCount
     {
-        get => PlayerData[OPEN_GAME_KEY].GetInt(0);
-        set => PlayerData[OPEN_GAME_KEY].IntValue = value;
+        get => PlayerData[OPEN_GAME_KEY]!.GetInt(0);
+        set => PlayerData[OPEN_GAME_KEY]!.IntValue = value;
     }
 
     public static void AddOpenGame() => OpenGameCount += 1;
 
     public static bool CanShowResumeAds
     {
-        get => PlayerData[CAN_SHOW_RESUME_ADS].GetBool(false);
-        set => PlayerData[CAN_SHOW_RESUME_ADS].BoolValue = value;
+        get => PlayerData[CAN_SHOW_RESUME_ADS]!.GetBool(false);
+        set => PlayerData[CAN_SHOW_RESUME_ADS]!.BoolValue = value;
     }
 
     public static DateTime DayLogin
     {
-        get => PlayerData[DAY_LOGIN].DateTimeValue;
-        set => PlayerData[DAY_LOGIN].DateTimeValue = value;
+        get => PlayerData[DAY_LOGIN]!.DateTimeValue;
+        set => PlayerData[DAY_LOGIN]!.DateTimeValue = value;
     }
 
     public static bool RateGame
     {
-        get => PlayerData[RATE_GAME_KEY].GetBool(false);
-        set => PlayerData[RATE_GAME_KEY].BoolValue = value;
+        get => PlayerData[RATE_GAME_KEY]!.GetBool(false);
+        set => PlayerData[RATE_GAME_KEY]!.BoolValue = value;
     }
 
     public static void SetRatedGame() => RateGame = true;

@@ -16,24 +16,24 @@ public static class SettingDI
     public static readonly Subject<bool> ChangeMusic = new();
     public static readonly Subject<bool> ChangeVibration = new();
 
-    public static SGNode Setting => SaveGame.Default[FIELD_KEY];
+    public static SGNode Setting => SaveGame.Default[FIELD_KEY]!;
 
     public static bool SoundSettingState
     {
-        get => Setting[SOUND_KEY].GetBool(STATE_DEFAULT);
-        set => Setting[SOUND_KEY].BoolValue = value;
+        get => Setting[SOUND_KEY]!.GetBool(STATE_DEFAULT);
+        set => Setting[SOUND_KEY]!.BoolValue = value;
     }
 
     public static bool MusicSettingState
     {
-        get => Setting[MUSIC_KEY].GetBool(STATE_DEFAULT);
-        set => Setting[MUSIC_KEY].BoolValue = value;
+        get => Setting[MUSIC_KEY]!.GetBool(STATE_DEFAULT);
+        set => Setting[MUSIC_KEY]!.BoolValue = value;
     }
 
     public static bool VibrationSettingState
     {
-        get => Setting[VIBRATION_KEY].GetBool(STATE_DEFAULT);
-        set => Setting[VIBRATION_KEY].BoolValue = value;
+        get => Setting[VIBRATION_KEY]!.GetBool(STATE_DEFAULT);
+        set => Setting[VIBRATION_KEY]!.BoolValue = value;
     }
 
     public static void SetSound(bool status) => Set(SOUND_KEY, status, ChangeSound);
@@ -46,15 +46,15 @@ public static class SettingDI
 
     static void Set(string key, bool status, Subject<bool> changed)
     {
-        if (status == Setting[key].GetBool(STATE_DEFAULT))
+        if (status == Setting[key]!.GetBool(STATE_DEFAULT))
             return;
-        Setting[key].BoolValue = status;
-        changed.Emit(Setting[key].GetBool(STATE_DEFAULT));
+        Setting[key]!.BoolValue = status;
+        changed.Emit(Setting[key]!.GetBool(STATE_DEFAULT));
     }
 
     static void Toggle(string key, Subject<bool> changed)
     {
-        Setting[key].BoolValue = !Setting[key].GetBool(STATE_DEFAULT);
-        changed.Emit(Setting[key].GetBool(STATE_DEFAULT));
+        Setting[key]!.BoolValue = !Setting[key]!.GetBool(STATE_DEFAULT);
+        changed.Emit(Setting[key]!.GetBool(STATE_DEFAULT));
     }
 }

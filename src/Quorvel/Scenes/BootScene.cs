@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Ombrix.AudioSystem;
-using OrvaneSDK;
 
 namespace Quorvel;
 
@@ -15,10 +14,7 @@ public static class BootScene
 
     public static void Build()
     {
-        var services = new SceneObject("Services");
-        services.AddComponent<DontDestroyOnLoad>();
-        services.AddComponent<RemoteServiceManager>();
-        new SceneObject("SDKManager").AddComponent<SDKManager>();
+        AdvertLayer.Build();
 
         var audio = new SceneObject("Audio");
         audio.AddComponent<AudioManager>().AudioDatabase = GameSounds.Database();

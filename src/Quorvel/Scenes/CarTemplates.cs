@@ -11,6 +11,10 @@ static class CarTemplates
 {
     public const string Folder = "Cars/";
     const float BodyHeight = 1.7f;
+
+    /// <summary>Quick enough that a freed car is parked in about a second and a half.</summary>
+    const float MaxSpeed = 38;
+    const float Acceleration = 90;
     const int BodySlot = 0;
 
     static readonly Dictionary<CarType, Vector2> Footprints = new()
@@ -44,6 +48,8 @@ static class CarTemplates
 
         var car = root.AddComponent<CarController>();
         car.carType = type;
+        car.maxSpeed = MaxSpeed;
+        car.acceleration = Acceleration;
         car.obstacleLayer = Layers.CarObstacles;
         car.normalMode = Find(rig, "Normal");
         car.normalMeshCar = car.normalMode.GetComponent<MeshRenderer>();

@@ -13,8 +13,8 @@ public static class GamePlayScene
     public const string Name = "GamePlay";
 
     const float CameraPitch = 58;
-    const float CameraFieldOfView = 38;
-    static readonly Vector3 RigOrigin = new(0, 0, 6.5f);
+    const float CameraFieldOfView = 30;
+    static readonly Vector3 RigOrigin = new(0, 0, 2);
     static readonly Vector3 SunAngles = new(52, -32, 0);
 
     public static void Build()
@@ -54,16 +54,16 @@ public static class GamePlayScene
         });
         Manager<SfxManager>(managers, setUp: sfx => sfx.sfxAssets = [.. GameSounds.Effects()]);
 
-        var screens = PlayScreens.Build(camera);
+        var screens = PlayScreenLayout.Build(ScreenLayer());
         Manager<CameraController>(camera.Object.Transform.Parent!, own: false, setUp: c =>
         {
             c.bottomRoad = road.Bottom;
-            c.bottomUIElement = screens.BottomControls;
+            c.bottomUIElement = screens.BottomUIElement;
         });
-        Manager<InputManager>(screens.PlayArea, own: false, setUp: input =>
+        Manager<InputManager>(screens.Street, own: false, setUp: input =>
         {
             input.touchEffectPrefab = TouchEffect.Template;
-            input.guiCamera = screens.UiCamera;
+            input.guiCamera = camera;
         });
     }
 
@@ -74,6 +74,15 @@ public static class GamePlayScene
         var manager = o.AddComponent<T>();
         setUp?.Invoke(manager);
         return manager;
+    }
+
+    /// <summary>The screen-space canvas that the play screen and its popups are laid out on.</summary>
+    static UiRect ScreenLayer()
+    {
+        var o = SceneObject.CreateUi("PlayCanvas");
+        o.AddComponent<Canvas>();
+        o.Rect.Fill();
+        return o.Rect;
     }
 
     static Camera Camera(Transform world)
@@ -95,8 +104,8 @@ public static class GamePlayScene
         var o = new SceneObject("Sun", world);
         o.Transform.Rotation = Angles.FromEuler(SunAngles);
         var sun = o.AddComponent<Sun>();
-        sun.Color = new Color(1.0f, 0.97f, 0.9f);
-        sun.Ambient = new Color(0.6f, 0.64f, 0.72f);
+        sun.Color = new Color(1.1f, 1.05f, 0.95f);
+        sun.Ambient = new Color(0.46f, 0.5f, 0.58f);
         sun.ShadowFocus = new Vector3(0, 0, 4);
         sun.ShadowRadius = 34;
     }

@@ -34,12 +34,12 @@ public static class Playfield
     public const float LotCentreZ = TopLaneZ + KerbInset + 0.4f + LotDepth / 2;
 
     /// <summary>Lots from left to right: the VIP lot, four open ones, three locked ones; also the order they are handed out.</summary>
-    public static readonly LotKind[] Lots = [LotKind.Vip, LotKind.Open, LotKind.Open, LotKind.Open, LotKind.Open, LotKind.Locked, LotKind.Locked, LotKind.Locked];
+    public static readonly LotKind[] LotKinds = [LotKind.Vip, LotKind.Open, LotKind.Open, LotKind.Open, LotKind.Open, LotKind.Locked, LotKind.Locked, LotKind.Locked];
 
     public static float LotX(int index) => (index - (LotCount - 1) / 2f) * LotSpacing;
 
     public const float PavementZ = LotCentreZ + LotDepth / 2 + 0.6f;
-    public const int WaitRows = 3;
+    public const int WaitRows = 4;
     public const int WaitPointsPerRow = 10;
     public const float WaitSpacing = 1.7f;
     public const float WaitRowGap = 2.4f;

@@ -10,8 +10,12 @@ public static class QuorvelGame
     public const string FirstScene = BootScene.Name;
     const string DefaultRemoteValues = "RemoteConfig/remote_values.json";
 
+    /// <summary>Registers the game; the art must be registered first, as the screens are made of it.</summary>
     public static void Register()
     {
+        Ombrix.UI.UiAssets.Register();
+        if (Assets.Load<Font>("Fonts/ExtraBold") is { } font)
+            Text.DefaultFont = font;
         Scenes.Register(BootScene.Name, BootScene.Build);
         Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         CarTemplates.Register();

@@ -9,7 +9,7 @@ namespace Ombrix.SaveGameSystem;
 /// they were added, loaded from their document on first touch, and written back as one document. Every operation
 /// holds the database's lock.
 /// </summary>
-public abstract class SGBranch : IEnumerable<SGNode>
+public abstract partial class SGBranch : IEnumerable<SGNode>
 {
     private protected const string emptyKeyMessage = "Child key cannot empty";
     const string emptyPathMessage = "Child keys cannot empty";

@@ -15,33 +15,16 @@ namespace Ombrix.SaveGameSystem.StorageServices;
 /// it, so a crash leaves either the old document or the new one. A change whose write fails stays pending and is
 /// tried again from a fresh snapshot, so a retry never puts an older document over a newer one.
 /// </summary>
-public sealed class StorageService_FileSplit : StorageService
+public sealed class StorageService_FileSplit() : WriterStorageService(rootFolderPathFormat, checkPerMillisecond, IsFlushDue)
 {
     public static readonly string rootFolderPathFormat = "SaveGame/FileSplit/db.{0}";
-    public static readonly string dbFileName = "db.dat";
-    public static readonly string dbPassFileName = "dbp.dat";
     public static readonly string nodeFileNameFormat = "n.{0}.dat";
 
-    const long checkPerMillisecond = 20;
-    const long maxMillisecondIgnoreSave = 100;
+    const int checkPerMillisecond = 20;
+    const int maxMillisecondIgnoreSave = 100;
     const string damagedSuffix = ".damaged";
 
     static readonly UTF8Encoding strictUtf8 = new(false, true);
-
-    byte[] dbPassBytes = [];
-    string rootFolderPath = "";
-    string filePath_Database = "";
-    string filePath_DatabasePass = "";
-    bool isServiceClosed;
-    Database database = null!;
-    readonly Disposables disposables = new();
-    volatile bool m_continueThreadUpdateToDisk = true;
-    Task? m_taskUpdateToDisk;
-    long currentMillisecond;
-    long lastTimeSetChanges;
-    long lastTimeUpdateAllChangesToDisk;
-    volatile bool isUpdatingAllChangesToDisk;
-    readonly object m_lockWriteToDisk = new();
 
     /// <summary>Each change gets the next mark; a written snapshot clears only the changes it saw. Guarded by the database lock.</summary>
     long changeMark;
@@ -53,24 +36,10 @@ public sealed class StorageService_FileSplit : StorageService
 
     bool databaseChanged => databaseChangedMark > 0;
 
-    public bool IsTaskUpdateToDiskFinished => m_taskUpdateToDisk?.IsCompleted ?? false;
-    public bool IsTaskUpdateToDiskFaulted => m_taskUpdateToDisk?.IsFaulted ?? false;
-
-    public override void OpenService(Database database)
-    {
-        this.database = database;
-        rootFolderPath = Path.Combine(SaveGame.persistentDataPath, string.Format(CultureInfo.InvariantCulture, rootFolderPathFormat, database.DatabaseId));
-        filePath_Database = Path.Combine(rootFolderPath, dbFileName);
-        filePath_DatabasePass = Path.Combine(rootFolderPath, dbPassFileName);
-        Directory.CreateDirectory(rootFolderPath);
-        dbPassBytes = SGAesEncrypt.GetKeyBytes(ReadOrRecreatePassword());
-        StartThreadUpdateToDisk();
-        OmbrixRx.onApplicationPause.Subscribe(OnPause).AddTo(disposables);
-        OmbrixRx.onApplicationQuit.Subscribe(OnQuit).AddTo(disposables);
-    }
+    static bool IsFlushDue(ulong sinceChange, ulong sinceFlush) => sinceChange > checkPerMillisecond || sinceFlush > maxMillisecondIgnoreSave;
 
     /// <summary>A password file that does not decode starts a fresh database; the old folder is kept beside it.</summary>
-    string ReadOrRecreatePassword()
+    private protected override string ReadPassword()
     {
         try
         {
@@ -83,21 +52,6 @@ public sealed class StorageService_FileSplit : StorageService
             Directory.Move(rootFolderPath, rootFolderPath + damagedSuffix + "." + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture));
             Directory.CreateDirectory(rootFolderPath);
             return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
-        }
-    }
-
-    public override void CloseService()
-    {
-        lock (database)
-        {
-            if (isServiceClosed)
-                return;
-            isServiceClosed = true;
-            disposables.Dispose();
-            StopThreadUpdateToDisk();
-            SaveAllChangesImmediately();
-            if (m_taskUpdateToDisk is { IsFaulted: true } task)
-                Log.Exception(task.Exception!);
         }
     }
 
@@ -118,7 +72,7 @@ public sealed class StorageService_FileSplit : StorageService
         lock (database)
         {
             databaseChangedMark = ++changeMark;
-            Volatile.Write(ref lastTimeSetChanges, Volatile.Read(ref currentMillisecond));
+            StampChange();
         }
     }
 
@@ -141,11 +95,11 @@ public sealed class StorageService_FileSplit : StorageService
             if (!node.HasNodeId)
                 throw new InvalidOperationException("Không thể set changed cho node không có nodeId");
             hashSetNodeChanged[node] = ++changeMark;
-            Volatile.Write(ref lastTimeSetChanges, Volatile.Read(ref currentMillisecond));
+            StampChange();
         }
     }
 
-    public override bool HasRunningProcess() => isUpdatingAllChangesToDisk;
+    public override bool HasRunningProcess() => IsUpdatingAllChangesToDisk;
 
     public override bool HasChangesNeedWriteToStorage()
     {
@@ -153,62 +107,13 @@ public sealed class StorageService_FileSplit : StorageService
             return databaseChanged || hashSetNodeChanged.Count > 0;
     }
 
-    public void StartThreadUpdateToDisk()
-    {
-        m_continueThreadUpdateToDisk = true;
-        var task = new Task(ThreadUpdateToDisk, TaskCreationOptions.LongRunning);
-        m_taskUpdateToDisk = task;
-        task.ContinueWith(RestartIfFaulted, TaskScheduler.Default);
-        task.Start();
-    }
-
-    void RestartIfFaulted(Task ended)
-    {
-        if (!ended.IsFaulted || isServiceClosed)
-            return;
-        OmbrixRx.RunAction(() => Log.Exception(ended.Exception!));
-        OmbrixRx.RunAction(() =>
-        {
-            Log.Info("Thread Update To Disk error -> restart...");
-            StartThreadUpdateToDisk();
-            Log.Info("Thread Update To Disk restart success");
-        });
-    }
-
-    public void StopThreadUpdateToDisk() => m_continueThreadUpdateToDisk = false;
-
     string GetFilePath_Node(long nodeId) =>
         Path.Combine(rootFolderPath, string.Format(CultureInfo.InvariantCulture, nodeFileNameFormat, nodeId));
 
-    void OnPause(bool pause)
+    private protected override void FlushFromWriter()
     {
-        if (pause)
-            SaveAllChangesImmediately();
-    }
-
-    void OnQuit()
-    {
-        if (!isServiceClosed)
-            SaveAllChangesImmediately();
-    }
-
-    /// <summary>The writer's loop. Its clock counts turns, not real time, so time spent writing does not count.</summary>
-    void ThreadUpdateToDisk()
-    {
-        while (m_continueThreadUpdateToDisk)
-        {
-            long now = Volatile.Read(ref currentMillisecond);
-            if (now - Volatile.Read(ref lastTimeSetChanges) > checkPerMillisecond ||
-                now - Volatile.Read(ref lastTimeUpdateAllChangesToDisk) > maxMillisecondIgnoreSave)
-            {
-                isUpdatingAllChangesToDisk = true;
-                SaveAllChangesImmediately();
-                isUpdatingAllChangesToDisk = false;
-                Volatile.Write(ref lastTimeUpdateAllChangesToDisk, now);
-            }
-            Thread.Sleep((int)checkPerMillisecond);
-            Interlocked.Add(ref currentMillisecond, checkPerMillisecond);
-        }
+        MarkBusy();
+        SaveAllChangesImmediately();
     }
 
     void UpdateDatabaseToDisk()

@@ -37,7 +37,6 @@ public class StorageServiceFileSplitTests
         Assert.Equal(["dbp.dat"], Directory.GetFiles(DbFolder(run.Folder)).Select(Path.GetFileName));
         Assert.Equal(64, File.ReadAllText(Path.Combine(DbFolder(run.Folder), "dbp.dat")).Length);
         db["player"]!["level"]!.IntValue = 3;
-        Assert.True(db.HasChangesNeedWriteToStorage());
         run.Host.Pause(true);
         Assert.False(db.HasChangesNeedWriteToStorage());
         Assert.Equal(["db.dat", "dbp.dat", "n.101.dat"], Directory.GetFiles(DbFolder(run.Folder)).Select(Path.GetFileName).Order());

@@ -1,7 +1,0 @@
-namespace Desktop;
-
-/// <summary>Where the game begins.</summary>
-static class GameEntry
-{
-    public const string FirstScene = "Loading";
-}

@@ -1,0 +1,146 @@
+using System.Globalization;
+using Engine;
+using Ombrix.RxSystem;
+using Ombrix.SaveGameSystem.Security;
+
+namespace Ombrix.SaveGameSystem.StorageServices;
+
+/// <summary>
+/// What the file services share: a folder per database with its password file, a background writer that flushes
+/// on a clock of its own and is restarted when it fails, and an immediate save at pause, quit and close.
+/// </summary>
+public abstract class WriterStorageService : StorageService
+{
+    public static readonly string dbFileName = "db.dat";
+    public static readonly string dbPassFileName = "dbp.dat";
+
+    readonly string rootFolderPathFormat;
+    readonly int turnMilliseconds;
+    readonly Func<ulong, ulong, bool> isFlushDue;
+    private protected byte[] dbPassBytes = [];
+    private protected string rootFolderPath = "";
+    private protected string filePath_Database = "";
+    private protected string filePath_DatabasePass = "";
+    private protected bool isServiceClosed;
+    private protected Database database = null!;
+    readonly Disposables disposables = new();
+    volatile bool m_continueThreadUpdateToDisk = true;
+    Task? m_taskUpdateToDisk;
+    long currentMillisecond;
+    long lastTimeSetChanges;
+    long lastTimeUpdateAllChangesToDisk;
+    volatile bool isUpdatingAllChangesToDisk;
+
+    /// <summary>Orders the file writes: taken while the database lock is held, kept until the write has returned.</summary>
+    private protected readonly object m_lockWriteToDisk = new();
+
+    /// <param name="isFlushDue">Whether a turn flushes, given the writer's time since the last change and since the last flush.</param>
+    private protected WriterStorageService(string rootFolderPathFormat, int turnMilliseconds, Func<ulong, ulong, bool> isFlushDue)
+    {
+        this.rootFolderPathFormat = rootFolderPathFormat;
+        this.turnMilliseconds = turnMilliseconds;
+        this.isFlushDue = isFlushDue;
+    }
+
+    public bool IsTaskUpdateToDiskFinished => m_taskUpdateToDisk?.IsCompleted ?? false;
+    public bool IsTaskUpdateToDiskFaulted => m_taskUpdateToDisk?.IsFaulted ?? false;
+
+    private protected bool IsUpdatingAllChangesToDisk => isUpdatingAllChangesToDisk;
+
+    public override void OpenService(Database database)
+    {
+        this.database = database;
+        rootFolderPath = Path.Combine(SaveGame.persistentDataPath, string.Format(CultureInfo.InvariantCulture, rootFolderPathFormat, database.DatabaseId));
+        filePath_Database = Path.Combine(rootFolderPath, dbFileName);
+        filePath_DatabasePass = Path.Combine(rootFolderPath, dbPassFileName);
+        Directory.CreateDirectory(rootFolderPath);
+        dbPassBytes = SGAesEncrypt.GetKeyBytes(ReadPassword());
+        OpenStorage();
+        StartThreadUpdateToDisk();
+        OmbrixRx.onApplicationPause.Subscribe(OnPause).AddTo(disposables);
+        OmbrixRx.onApplicationQuit.Subscribe(OnQuit).AddTo(disposables);
+    }
+
+    private protected virtual string ReadPassword() => SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
+
+    /// <summary>Reads what the service keeps in memory, before the writer starts.</summary>
+    private protected virtual void OpenStorage()
+    {
+    }
+
+    public override void CloseService()
+    {
+        lock (database)
+        {
+            if (isServiceClosed)
+                return;
+            isServiceClosed = true;
+            disposables.Dispose();
+            StopThreadUpdateToDisk();
+            SaveAllChangesImmediately();
+            if (m_taskUpdateToDisk is { IsFaulted: true } task)
+                Log.Exception(task.Exception!);
+        }
+    }
+
+    public void StartThreadUpdateToDisk()
+    {
+        m_continueThreadUpdateToDisk = true;
+        var task = new Task(ThreadUpdateToDisk, TaskCreationOptions.LongRunning);
+        m_taskUpdateToDisk = task;
+        task.ContinueWith(RestartIfFaulted, TaskScheduler.Default);
+        task.Start();
+    }
+
+    public void StopThreadUpdateToDisk() => m_continueThreadUpdateToDisk = false;
+
+    void RestartIfFaulted(Task ended)
+    {
+        if (!ended.IsFaulted || isServiceClosed)
+            return;
+        OmbrixRx.RunAction(() => Log.Exception(ended.Exception!));
+        OmbrixRx.RunAction(() =>
+        {
+            Log.Info("Thread Update To Disk error -> restart...");
+            StartThreadUpdateToDisk();
+            Log.Info("Thread Update To Disk restart success");
+        });
+    }
+
+    /// <summary>Notes a change on the writer's clock; the caller holds the database lock.</summary>
+    private protected void StampChange() => Volatile.Write(ref lastTimeSetChanges, Volatile.Read(ref currentMillisecond));
+
+    void OnPause(bool pause)
+    {
+        if (pause)
+            SaveAllChangesImmediately();
+    }
+
+    void OnQuit()
+    {
+        if (!isServiceClosed)
+            SaveAllChangesImmediately();
+    }
+
+    /// <summary>The writer's loop. Its clock counts turns, not real time, so time spent writing does not count.</summary>
+    void ThreadUpdateToDisk()
+    {
+        while (m_continueThreadUpdateToDisk)
+        {
+            long now = Volatile.Read(ref currentMillisecond);
+            if (isFlushDue((ulong)(now - Volatile.Read(ref lastTimeSetChanges)), (ulong)(now - Volatile.Read(ref lastTimeUpdateAllChangesToDisk))))
+            {
+                FlushFromWriter();
+                Volatile.Write(ref lastTimeUpdateAllChangesToDisk, now);
+                isUpdatingAllChangesToDisk = false;
+            }
+            Thread.Sleep(turnMilliseconds);
+            Interlocked.Add(ref currentMillisecond, turnMilliseconds);
+        }
+    }
+
+    /// <summary>One flush of the writer; it raises the busy flag where its writing starts, and the loop lowers it.</summary>
+    private protected abstract void FlushFromWriter();
+
+    private protected void MarkBusy() => isUpdatingAllChangesToDisk = true;
+}

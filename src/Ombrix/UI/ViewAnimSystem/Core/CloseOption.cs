@@ -1,0 +1,21 @@
+using Ombrix.UI;
+
+namespace Ombrix.ViewAnimSystem;
+
+/// <summary>How one close of a view runs.</summary>
+public sealed class CloseOption : TransitionOption
+{
+    public const float DefaultDuration = 0.5f;
+
+    public CloseOption() : this(DefaultDuration, 0, true)
+    {
+    }
+
+    public CloseOption(float duration, float delay, bool fireEvent) : base(duration, delay, fireEvent)
+    {
+    }
+
+    public CloseOption Clone() => new(duration, delay, fireEvent) { parameters = parameters };
+
+    internal override TransitionOption CloneOption() => Clone();
+}

@@ -1,0 +1,11 @@
+namespace Ombrix.ViewAnimSystem;
+
+public enum ViewStatus
+{
+    /// <summary>Never opened or closed yet.</summary>
+    Null = -1,
+    Opening = 0,
+    Opened = 1,
+    Closing = 2,
+    Closed = 3,
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Engine;
+using Ombrix.SaveGameSystem;
+
+namespace Quorvel;
+
+/// <summary>
+/// The coin counter. Rewards fly in as a burst of ten coins and a car's fare as one coin from the street;
+/// each counts when it lands. Coins still in the air when the scene goes or the game quits are counted then.
+/// </summary>
+public sealed class CoinDisplay : SceneComponent
+{
+    const int BurstCoins = 10;
+    /// <summary>How far the burst spreads before it heads home, in widths of the coin icon.</summary>
+    const float BurstSpread = 1.5f;
+    const float MinFlight = 0.5f, MaxFlight = 0.7f;
+    const float Hover = 0.1f;
+    const float PulseSize = 0.2f, PulseTime = 0.2f;
+    const int PulseVibrato = 10;
+    const float PulseElasticity = 1;
+    const float RiseTime = 0.5f, Rise = 20, HomeTime = 0.5f;
+
+    public Image coinIcon = null!;
+    public Text coinText = null!;
+    public SceneObject coinTemplate = null!;
+    public SceneObject worldCoinTemplate = null!;
+    public bool updateWithCurrencyDI = true;
+
+    int _currentCoinValue;
+    Tween? _pulse;
+    readonly Dictionary<Sequence, int> _unpaidFlights = [];
+
+    public int ShownValue => _currentCoinValue;
+
+    protected override void OnCreate()
+    {
+        if (updateWithCurrencyDI)
+            CurrencyDI.ChangeCoin.SubscribeUntilDestroy(UpdateCoinText, Object);
+        Application.Quitting += PayFlightsOnQuit;
+    }
+
+    protected override void OnEnable() => UpdateCoinText();
+
+    public void UpdateCoinText()
+    {
+        _currentCoinValue = CurrencyDI.Coin;
+        coinText.Value = _currentCoinValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void AddCoinFlyEffect(int coinAmount, Vector2 spawnPosition, bool addCoinWithTheEffect, Action? callback)
+    {
+        int share = coinAmount / BurstCoins;
+        var start = new Vector3(spawnPosition, 0);
+        float spread = BurstSpread * coinIcon.Rect.Width * coinIcon.Transform.LossyScale.X;
+        for (int i = 0; i < BurstCoins; i++)
+        {
+            bool tenth = i == BurstCoins - 1;
+            int amount = tenth ? share + coinAmount % BurstCoins : share;
+            var coin = ObjectPoolManager.SpawnObject(coinTemplate, start, Quaternion.Identity);
+            coin.Transform.SetParent(coinIcon.Transform, worldPositionStays: true);
+            coin.Transform.LocalScale = Vector3.One;
+            float flight = MinFlight + Random.Shared.NextSingle() * (MaxFlight - MinFlight);
+            var seq = Tween.Sequence().SetUpdate(true);
+            seq.Append(coin.Transform.MoveTo(start + new Vector3(RandomInDisc() * spread, 0), flight).SetEase(Ease.OutBack))
+                .AppendInterval(Hover)
+                .Append(coin.Transform.LocalMoveTo(Vector3.Zero, flight).SetEase(Ease.InOutQuad))
+                .AppendCallback(() => LandBurstCoin(seq, coin, amount, addCoinWithTheEffect, tenth ? callback : null));
+            _unpaidFlights[seq] = addCoinWithTheEffect ? amount : 0;
+        }
+    }
+
+    void LandBurstCoin(Sequence seq, SceneObject coin, int amount, bool addCoin, Action? callback)
+    {
+        _unpaidFlights.Remove(seq);
+        Pulse();
+        if (addCoin)
+        {
+            CurrencyDI.IncreaseCoin(amount);
+            _currentCoinValue = CurrencyDI.Coin;
+        }
+        else
+            _currentCoinValue += amount;
+        coinText.Value = _currentCoinValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ObjectPoolManager.ReturnObjectToPool(coin);
+        callback?.Invoke();
+    }
+
+    public void AddCoinFlyEffectFromWorld(Vector3 worldPosition, int coinToAdd)
+    {
+        var screen = CameraController.Instance.MainCamera.WorldToScreenPoint(worldPosition);
+        var rect = Object.Rect;
+        rect.ScreenPointToLocal(new Vector2(screen.X, screen.Y), GUIManager.Current?.UICamera, out var local);
+        var coin = ObjectPoolManager.SpawnObject(worldCoinTemplate, Transform);
+        if (coin.GetComponent<Canvas>() is { } canvas)
+            canvas.OverrideSorting = true;
+        var from = new Vector3(local, 0);
+        coin.Transform.LocalPosition = from;
+        coin.Transform.LocalScale = Vector3.Zero;
+        var seq = Tween.Sequence();
+        seq.Append(coin.Transform.ScaleTo(1, RiseTime).SetEase(Ease.OutBack))
+            .Join(coin.Transform.LocalMoveTo(from + new Vector3(0, Rise, 0), RiseTime).SetEase(Ease.OutBack))
+            .AppendInterval(Hover)
+            .Append(coin.Transform.MoveTo(coinIcon.Transform.Position, HomeTime).SetEase(Ease.InOutQuad))
+            .OnComplete(() =>
+            {
+                _unpaidFlights.Remove(seq);
+                Pulse();
+                ObjectPoolManager.ReturnObjectToPool(coin);
+                CurrencyDI.IncreaseCoin(coinToAdd);
+            });
+        _unpaidFlights[seq] = coinToAdd;
+    }
+
+    void Pulse()
+    {
+        if (_pulse is { IsActive: true })
+            return;
+        coinIcon.Transform.LocalScale = Vector3.One;
+        _pulse = coinIcon.Transform.PunchScale(new Vector3(PulseSize), PulseTime, PulseVibrato, PulseElasticity);
+    }
+
+    static Vector2 RandomInDisc()
+    {
+        float angle = Random.Shared.NextSingle() * MathF.Tau;
+        float radius = MathF.Sqrt(Random.Shared.NextSingle());
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+    }
+
+    /// <summary>Stops the coins in the air and counts what they carry, so no reward or fare is lost.</summary>
+    void PayFlights()
+    {
+        int unpaid = _unpaidFlights.Values.Sum();
+        foreach (var seq in _unpaidFlights.Keys)
+            seq.Kill();
+        _unpaidFlights.Clear();
+        if (unpaid > 0)
+            CurrencyDI.IncreaseCoin(unpaid);
+    }
+
+    void PayFlightsOnQuit()
+    {
+        PayFlights();
+        SaveGame.Default.SaveAllChangesImmediately();
+    }
+
+    protected override void OnDestroy()
+    {
+        Application.Quitting -= PayFlightsOnQuit;
+        PayFlights();
+    }
+}

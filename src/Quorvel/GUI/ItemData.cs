@@ -1,0 +1,17 @@
+using Engine;
+
+namespace Quorvel;
+
+/// <summary>The look of one kind of item: its picture, its inline picture's name in texts, its description.</summary>
+public sealed class ItemData : DataAsset
+{
+    public int itemID;
+    public Sprite? icon;
+    public string spriteNameIcon = "";
+    public string description = "";
+
+    public int ItemID => itemID;
+    public Sprite? Icon => icon;
+    public string SpriteNameIcon => spriteNameIcon;
+    public string Description => description;
+}

@@ -1,0 +1,7 @@
+namespace Quorvel;
+
+public enum ItemID
+{
+    NONE = 0,
+    COIN = 1,
+}

@@ -1,0 +1,28 @@
+using Engine;
+using OrvaneSDK;
+
+namespace Quorvel;
+
+/// <summary>The shop: free coins for watching an advert, paid out through the reward popup.</summary>
+public sealed class ShopPopup : PopupBase
+{
+    public Button btn_Back = null!;
+    public Button btn_Reward = null!;
+    public Sprite? spr_FreeCoin;
+    public List<ItemStack> lstRewardFreeCoin = [];
+
+    protected override void OnCreate()
+    {
+        btn_Back.OnClick.Add(ClosePopup);
+        btn_Reward.OnClick.Add(ButtonFreeCoin);
+    }
+
+    public void ButtonFreeCoin() => MediationManager.Instance?.ShowRewarded(earned =>
+    {
+        if (!earned || IsDestroyed)
+            return;
+        var reward = GUIManager.Instance.RewardPopup;
+        reward.OnSetup(spr_FreeCoin, lstRewardFreeCoin);
+        reward.OpenPopup(0);
+    });
+}

@@ -1,0 +1,97 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+using OrvaneSDK;
+
+namespace Quorvel;
+
+/// <summary>
+/// Pays the level's reward, plain or doubled by an advert, and leads on to the next level. A level pays once:
+/// an advert's late reward after a refusal, or after the other claim, pays nothing more.
+/// </summary>
+public sealed class WinPopup : PopupBase
+{
+    const int Reward = 50;
+    const int AdvertMultiplier = 2;
+    const float NextLevelDelay = 0.5f;
+    const int LastPaddedLevel = 100;
+    const int LastCompletedLevelEvent = 200;
+
+    public Button claimButton = null!;
+    public Image claimButtonCoinIcon = null!;
+    public Button claimButtonx2 = null!;
+    public Image claimButtonx2CoinIcon = null!;
+    public CoinDisplay coinDisplay = null!;
+    public ParticleSystem? confetti;
+
+    public Action? OnNextLevel;
+
+    bool _isClaimed;
+    bool _isPaid;
+
+    protected override void OnCreate()
+    {
+        claimButton.OnClick.Add(ButtonClaim);
+        claimButtonx2.OnClick.Add(ButtonClaimX2);
+    }
+
+    public override void OpenPopup(float delay)
+    {
+        LogWinLevel();
+        confetti?.Play();
+        base.OpenPopup(delay);
+    }
+
+    public static void LogWinLevel()
+    {
+        int level = LevelDI.CurrentLevel;
+        string number = level.ToString(CultureInfo.InvariantCulture);
+        if (level <= LastPaddedLevel)
+            SDKManager.AddTrackingEvent("win_level_" + level.ToString("000", CultureInfo.InvariantCulture));
+        if (level <= LastCompletedLevelEvent)
+            SDKManager.PushAFEvent("completed_level_" + number);
+        SDKManager.PushAFEvent("af_achieved_level", new Dictionary<string, string> { ["complete_level"] = number });
+        SDKManager.AddTrackingEvent("ev_win_level_" + number);
+    }
+
+    public void ButtonClaim()
+    {
+        if (_isClaimed)
+            return;
+        _isClaimed = true;
+        Pay(Reward, claimButtonCoinIcon);
+    }
+
+    public void ButtonClaimX2()
+    {
+        if (_isClaimed)
+            return;
+        _isClaimed = true;
+        MediationManager.Instance?.ShowRewarded(earned =>
+        {
+            if (_isPaid || IsDestroyed)
+                return;
+            if (!earned)
+            {
+                _isClaimed = false;
+                return;
+            }
+            SDKManager.AddTrackingEvent("ev_ads_multiply");
+            Pay(Reward * AdvertMultiplier, claimButtonx2CoinIcon);
+        });
+    }
+
+    void Pay(int coins, Image from)
+    {
+        _isPaid = true;
+        SfxManager.Instance.PlaySFX(SFXType.GetCoin);
+        var origin = from.Transform.Position;
+        coinDisplay.AddCoinFlyEffect(coins, new(origin.X, origin.Y), true, () => StartRoutine(NextLevelAfterPause()));
+    }
+
+    IEnumerator NextLevelAfterPause()
+    {
+        yield return new WaitSeconds(NextLevelDelay);
+        OnNextLevel?.Invoke();
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Engine;
+using Services;
+
+namespace Quorvel;
+
+/// <summary>
+/// The house adverts and the consent dialog, on a canvas above every screen: a full-screen card with its close
+/// button and countdown, the banner in a strip of its own at the bottom, and the dialog that asks for consent.
+/// </summary>
+public static class AdvertScreens
+{
+    const int TopOrder = 30000;
+    public const float BannerStripHeight = 170;
+    static readonly Vector2 CardSize = new(880, 660);
+    static readonly Vector2 CloseSize = new(120, 120);
+    static readonly Vector2 DialogSize = new(900, 760);
+    static readonly Vector2 ChoiceSize = new(360, 140);
+    static readonly Color Backdrop = new(0.05f, 0.08f, 0.15f, 0.85f);
+    static readonly Color Panel = Color.FromHex("FFFFFF");
+    static readonly Color Ink = Color.FromHex("1F2A44");
+    static readonly Color Agree = Color.FromHex("35C24A");
+    static readonly Color Decline = Color.FromHex("9AA5B8");
+
+    public static HouseAdvertView Adverts(AdvertStage stage)
+    {
+        var canvas = TopCanvas("HouseAdverts");
+        var strip = Rect(canvas, "BannerStrip", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, BannerStripHeight), new Vector2(0.5f, 0));
+        strip.Object.AddComponent<Image>().Color = Ink;
+        var banner = Rect(strip, "Banner", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0.5f)).Object.AddComponent<Image>();
+        banner.PreserveAspect = true;
+
+        var full = Backdropped(canvas, "FullScreenAdvert");
+        var card = Centred(full, "Card", CardSize, Vector2.Zero).Object.AddComponent<Image>();
+        card.PreserveAspect = true;
+        var countdown = Label(Centred(full, "Countdown", new Vector2(CardSize.X, 100), new Vector2(0, -CardSize.Y / 2 - 90)), "", 56, Color.White);
+        var close = Centred(full, "Close", CloseSize, new Vector2(CardSize.X / 2 - 20, CardSize.Y / 2 + 60));
+        close.Object.AddComponent<Image>().Color = Panel;
+        Label(Filled(close, "X"), "X", 64, Ink);
+
+        return (HouseAdvertView)canvas.Object.AddComponent(new HouseAdvertView
+        {
+            Stage = stage,
+            FullScreen = full.Object,
+            Card = card,
+            Countdown = countdown,
+            Close = close.Object.AddComponent<Button>(),
+            BannerStrip = strip.Object,
+            BannerImage = banner,
+        });
+    }
+
+    public static ConsentDialogView Consent(LocalConsent consent)
+    {
+        var canvas = TopCanvas("ConsentDialog");
+        var dialog = Backdropped(canvas, "Dialog");
+        var panel = Centred(dialog, "Panel", DialogSize, Vector2.Zero);
+        panel.Object.AddComponent<Image>().Color = Panel;
+        Label(Centred(panel, "Title", new Vector2(DialogSize.X - 80, 120), new Vector2(0, 270)), "Your privacy", 64, Ink);
+        Label(Centred(panel, "Body", new Vector2(DialogSize.X - 100, 300), new Vector2(0, 40)),
+            "May we show adverts made for you? You can play every level whatever you choose.", 40, Ink);
+        var agree = Choice(panel, "Agree", "Agree", Agree, new Vector2(-200, -250));
+        var decline = Choice(panel, "Decline", "No thanks", Decline, new Vector2(200, -250));
+        return (ConsentDialogView)canvas.Object.AddComponent(new ConsentDialogView { Consent = consent, Dialog = dialog.Object, Agree = agree, Decline = decline });
+    }
+
+    static UiRect TopCanvas(string name)
+    {
+        var canvas = SceneObject.CreateUi(name).AddComponent<Canvas>();
+        canvas.SortingOrder = TopOrder;
+        return canvas.Object.Rect;
+    }
+
+    /// <summary>A dimmed layer over the whole screen that takes every tap beneath what it holds.</summary>
+    static UiRect Backdropped(UiRect parent, string name)
+    {
+        var layer = Filled(parent, name);
+        layer.Object.AddComponent<Image>().Color = Backdrop;
+        layer.Object.SetActive(false);
+        return layer;
+    }
+
+    static Button Choice(UiRect parent, string name, string label, Color colour, Vector2 offset)
+    {
+        var rect = Centred(parent, name, ChoiceSize, offset);
+        rect.Object.AddComponent<Image>().Color = colour;
+        Label(Filled(rect, "Label"), label, 48, Color.White);
+        return rect.Object.AddComponent<Button>();
+    }
+
+    static Text Label(UiRect rect, string value, float size, Color colour)
+    {
+        var text = rect.Object.AddComponent<Text>();
+        text.Value = value;
+        text.Size = size;
+        text.Bold = true;
+        text.Color = colour;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    static UiRect Filled(UiRect parent, string name)
+    {
+        var rect = SceneObject.CreateUi(name, parent).Rect;
+        rect.Fill();
+        return rect;
+    }
+
+    static UiRect Centred(UiRect parent, string name, Vector2 size, Vector2 offset) =>
+        Rect(parent, name, new Vector2(0.5f), new Vector2(0.5f), size, new Vector2(0.5f), offset);
+
+    static UiRect Rect(UiRect parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 size, Vector2 pivot, Vector2 offset = default)
+    {
+        var rect = SceneObject.CreateUi(name, parent).Rect;
+        rect.SetAnchors(anchorMin, anchorMax);
+        rect.Pivot = pivot;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = offset;
+        return rect;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Services;
+
+public enum AdvertFormat
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+    AppOpen,
+}
