@@ -77,7 +77,7 @@ static class Street
         shelf.AddComponent<BoxCollider>().Size = new Vector3(120, 0.1f, FitShelfDepth);
     }
 
-    const float FitShelfHeight = 58;
+    const float FitShelfHeight = 49.5f;
     const float FitShelfCentreZ = -60;
     const float FitShelfDepth = 50;
 
