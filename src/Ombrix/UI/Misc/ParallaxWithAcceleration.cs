@@ -5,7 +5,8 @@ namespace Ombrix.UI;
 
 /// <summary>
 /// Layers that slide against the device's tilt, far ones most (or near ones, reversed), each easing towards
-/// its offset place from where it stood at the start.
+/// its offset place from where it stood at the start. Each frame's step starts from rest, so the layers drift
+/// gently rather than spring.
 /// </summary>
 public sealed class ParallaxWithAcceleration : SceneComponent
 {
