@@ -6,6 +6,7 @@ using Quorvel;
 namespace Desktop.Tests;
 
 /// <summary>A debug build of the game on a real X display: its developer popup, clicked and typed into, jumps to a level.</summary>
+[Collection(RunsAlone.Name)]
 public class DeveloperPopupWindowTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
 {
     static readonly TimeSpan Startup = TimeSpan.FromSeconds(90);
