@@ -27,6 +27,9 @@ public static class Input
     /// <summary>While set, pointer events go nowhere (a full-screen advert, for instance).</summary>
     public static bool Blocked { get; set; }
 
+    /// <summary>The device's acceleration in units of gravity; a machine without a sensor reports gravity straight down.</summary>
+    public static Vector3 Acceleration => Application.Platform.Acceleration;
+
     public static bool KeyHeld(Key key) => held.Contains(key);
     public static bool KeyPressed(Key key) => pressedThisFrame.Contains(key);
 

@@ -4,6 +4,7 @@ namespace Quorvel;
 [Serializable]
 public sealed class ItemStack(int itemID, int amount)
 {
+    [ItemIDField]
     public int itemID = itemID;
     public int amount = amount;
 

@@ -55,6 +55,7 @@ public static class GamePlayScene
         Manager<SfxManager>(managers, setUp: sfx => sfx.sfxAssets = [.. GameSounds.Effects()]);
 
         var screens = PlayScreenLayout.Build(ScreenLayer());
+        DeveloperTools.Build(screens);
         Manager<CameraController>(camera.Object.Transform.Parent!, own: false, setUp: c =>
         {
             c.bottomRoad = road.Bottom;

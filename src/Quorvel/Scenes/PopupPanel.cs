@@ -44,6 +44,18 @@ sealed class PopupPanel(UiRect frame, UiRect content)
         return (button, image!);
     }
 
+    /// <summary>A sunken line that the player types into, with <paramref name="hint"/> showing while it is empty.</summary>
+    public TextInput Field(string hint)
+    {
+        const float HintAlpha = 0.4f;
+        var row = Row("Field", ButtonHeight, Content.SizeDelta.X * ButtonWidthShare);
+        row.Picture("Well", sliced: true).RaycastTarget = true;
+        var input = row.Object.AddComponent<TextInput>();
+        input.Display = row.Cover("Value").Label("", TextSize, Widgets.Ink, outlined: false);
+        input.Placeholder = row.Cover("Hint").Label(hint, TextSize, Widgets.Ink with { A = HintAlpha }, outlined: false);
+        return input;
+    }
+
     /// <summary>A row of a drawn icon that shows a setting's state, its name, and a sliding switch.</summary>
     public (SettingTogger Toggle, SceneObject On, SceneObject Off) Switch(string name, string iconOn, string iconOff)
     {
