@@ -82,7 +82,7 @@ public class TourTests(PlayedTour tour) : IClassFixture<PlayedTour>
         {
             var picture = Load(path);
             Assert.Equal((PlayedTour.Width, PlayedTour.Height), (picture.Width, picture.Height));
-            if (before != null && name != "level-2-after-claim")
+            if (before != null)
                 Assert.True(Differing(before, picture, new SKRectI(0, 0, picture.Width, picture.Height)) > 500, $"{name} shows what the picture before it did");
             before?.Dispose();
             before = picture;

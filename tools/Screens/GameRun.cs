@@ -17,7 +17,9 @@ public sealed class GameRun : IDisposable
 
     const double LoadingLimitSeconds = 40;
     const double PollSeconds = 0.25;
-    const float LoadingShare = 0.3f;
+    /// <summary>The loading view is sky blue under paler rays; the play screen has little of either.</summary>
+    const float LoadingShare = 0.4f;
+    const int LoadingTolerance = 60;
     static readonly SKColor LoadingBackdrop = SKColor.Parse("5BB8F5");
 
     readonly Shadow shadow;
@@ -58,19 +60,25 @@ public sealed class GameRun : IDisposable
     public static Services.HouseAdvertView? Advert => Shadow.Advert;
 
     /// <summary>
-    /// Waits until the window no longer shows the loading view, the way a player would see it go, and then for
-    /// the play screen to settle before it is clicked.
+    /// Waits for the loading view to show and then to go, the way a player sees it, and for the play screen to
+    /// settle before it is clicked.
     /// </summary>
     public void WaitForPlay()
     {
+        WaitWhile(() => !LoadingShown(), "the loading view never showed");
+        WaitWhile(LoadingShown, "the loading view never went");
+        Wait(Settle);
+    }
+
+    void WaitWhile(Func<bool> condition, string failure)
+    {
         var deadline = DateTime.UtcNow.AddSeconds(LoadingLimitSeconds);
-        while (LoadingShown())
+        while (condition())
         {
             if (DateTime.UtcNow > deadline || Window.HasExited)
-                throw new TimeoutException($"the loading view never went; the game said: {string.Join(" | ", Window.Errors)}");
+                throw new TimeoutException($"{failure}; the game said: {string.Join(" | ", Window.Errors)}");
             Thread.Sleep(TimeSpan.FromSeconds(PollSeconds));
         }
-        Wait(Settle);
     }
 
     bool LoadingShown()
@@ -79,7 +87,7 @@ public sealed class GameRun : IDisposable
         int near = 0, all = 0;
         for (int y = 0; y < picture.Height; y += 8)
             for (int x = 0; x < picture.Width; x += 8, all++)
-                if (Pixels.Near(picture.GetPixel(x, y), LoadingBackdrop, 12))
+                if (Pixels.Near(picture.GetPixel(x, y), LoadingBackdrop, LoadingTolerance))
                     near++;
         return near > all * LoadingShare;
     }

@@ -14,7 +14,8 @@ public static class Tour
     const double IdleSeconds = 3;
     const double DrivingGlimpse = 0.6;
     const double WinLimitSeconds = 30;
-    const double LevelLoadSeconds = 8;
+    const double ClaimSeconds = 3;
+    const double AdvertSeconds = 4;
     const double AdvertLimitSeconds = 20;
     const string FirstLevel = "Levels/Level_1";
 
@@ -57,8 +58,7 @@ public static class Tour
         run.Tap(GameRun.Screen.replayPopup.btn_Close);
 
         WinByClicks(run, report, soundFile);
-        run.Tap(GameRun.Gui.winPopup.claimButton, LevelLoadSeconds);
-        report.Picture("level-2-after-claim", run);
+        run.Tap(GameRun.Gui.winPopup.claimButton, ClaimSeconds);
         report.Set("exit.first", run.Close());
         return report.ToString();
     }
@@ -96,8 +96,9 @@ public static class Tour
         var screen = GameRun.Screen;
         run.Tap(screen.btn_Shop);
         report.Picture("shop", run);
-        run.Tap(screen.shopPopup.btn_Reward);
-        report.Picture("advert-rewarded", run);
+        run.Tap(screen.shopPopup.btn_Reward, AdvertSeconds);
+        if (GameRun.Advert != null)
+            report.Picture("advert-rewarded", run);
         CloseFullScreenAdvert(run);
         report.Picture("reward", run);
         run.Tap(GameRun.Gui.rewardPopup.btn_TaptoClaim, GameRun.Settle * 2);

@@ -20,11 +20,14 @@ public sealed class WindowedGame : IDisposable
     readonly string display;
     readonly string window;
     readonly List<string> errors = [];
+    readonly string logFile;
+    const int LogLinesTold = 15;
 
-    WindowedGame(Process process, string display)
+    WindowedGame(Process process, string display, string dataHome)
     {
         this.process = process;
         this.display = display;
+        logFile = Path.Combine(dataHome, Engine.Application.ProductName, "game.log");
         process.ErrorDataReceived += (_, e) =>
         {
             if (e.Data != null)
@@ -56,7 +59,7 @@ public sealed class WindowedGame : IDisposable
         if (soundFile != null)
             start.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = soundFile;
         var process = Process.Start(start) ?? throw new InvalidOperationException("the game could not be started");
-        var search = Task.Run(() => new WindowedGame(process, display));
+        var search = Task.Run(() => new WindowedGame(process, display, dataHome));
         if (!search.Wait(WindowLimit))
         {
             process.Kill();
@@ -107,7 +110,12 @@ public sealed class WindowedGame : IDisposable
     public Vector2 WindowPoint(Vector2 screen) => Letterbox.Fit(Size.Width, Size.Height).ToWindow(screen);
 
     /// <summary>What the window shows now.</summary>
-    public SKBitmap Capture() => Xwd.Decode(Command.Bytes("xwd", $"-silent -id {window}", display));
+    public SKBitmap Capture()
+    {
+        if (process.HasExited)
+            throw new InvalidOperationException($"the game exited with {process.ExitCode}; its log ends:\n{LogTail()}");
+        return Xwd.Decode(Command.Bytes("xwd", $"-silent -id {window}", display));
+    }
 
     /// <summary>Closes the game as a desktop does on log-out and returns its exit code.</summary>
     public int Close()
@@ -118,6 +126,8 @@ public sealed class WindowedGame : IDisposable
         process.WaitForExit();
         return process.ExitCode;
     }
+
+    string LogTail() => File.Exists(logFile) ? string.Join('\n', File.ReadLines(logFile).TakeLast(LogLinesTold)) : "(no log)";
 
     (int, int) Geometry()
     {
