@@ -111,7 +111,10 @@ public sealed class DesktopHost : IPlatform, IDisposable
         {
             events.Pump(events.Minimised ? MinimisedWaitMilliseconds : 0);
             if (events.QuitRequested || signalled)
+            {
+                Log.Info($"Quitting: {(signalled ? "a termination signal arrived" : events.QuitReason)}");
                 break;
+            }
             if (events.Minimised)
             {
                 pacer.Begin();

@@ -18,6 +18,9 @@ sealed unsafe class EventPump(GameWindow window, Func<PixelRect> viewport)
     const int FirstFingerId = 1;
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>What asked the game to quit, for the log.</summary>
+    public string QuitReason { get; private set; } = "";
     public bool Minimised { get; private set; }
     public event Action<bool>? MinimisedChanged;
     public event Action? Resized;
@@ -36,15 +39,21 @@ sealed unsafe class EventPump(GameWindow window, Func<PixelRect> viewport)
             Handle(e);
     }
 
-    public void RequestQuit() => QuitRequested = true;
+    public void RequestQuit(string reason)
+    {
+        QuitRequested = true;
+        QuitReason = reason;
+    }
 
     void Handle(in SDL_Event e)
     {
         switch ((SDL_EventType)e.type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
+                RequestQuit("the system asked the game to quit");
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                QuitRequested = true;
+                RequestQuit("the window was closed");
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 SetMinimised(true);

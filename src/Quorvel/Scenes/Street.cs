@@ -117,6 +117,16 @@ static class Street
             }
     }
 
+    /// <summary>Trees behind the pavement, which taller screens show more of.</summary>
+    static void BackPark(Transform world, float fromZ)
+    {
+        var random = new Random(5);
+        for (float z = fromZ; z <= fromZ + 30; z += 5)
+            for (float x = -RoadOuter + 2; x <= RoadOuter; x += 6)
+                Models.Place(random.Next(3) == 0 ? "Street/Pine" : "Street/Tree", world,
+                    new Vector3(x + (float)random.NextDouble() * 3, 0, z + (float)random.NextDouble() * 2), random.Next(360));
+    }
+
     /// <summary>A little park below the bottom road, which moves with it.</summary>
     static void BottomTrees(Transform bottom)
     {
@@ -181,6 +191,7 @@ static class Street
         Models.Place("Street/Shelter", pavement, new Vector3(shelterX, 0, FirstWaitRowZ + WaitRowGap), 90);
         var sign = Models.Place("Street/SignBoard", pavement, new Vector3(-shelterX + 0.8f, 0, FirstWaitRowZ + 1.2f), scale: new Vector3(SignScale));
         counter = WorldLabel.Create(sign.Transform, new Vector3(0, 1.5f, -0.12f), new Vector2(2.2f, 1.1f), tilt: 0);
+        BackPark(world, maxZ + 2);
         return places;
     }
 }
