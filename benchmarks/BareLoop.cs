@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Desktop.Rendering;
-using Engine;
 using Silk.NET.OpenGL;
 
 namespace Benchmarks;
@@ -16,6 +15,7 @@ sealed class BareLoop : IDisposable
 
     /// <summary>Rings and segments of each sphere: 500 triangles a car, 400 a passenger.</summary>
     const int Rings = 10, CarSegments = 25, PassengerSegments = 20;
+    const uint VertexBytes = 24;
 
     const float CameraPitchDegrees = 58, FieldOfViewDegrees = 30, CameraDistance = 120;
     static readonly Vector3 CameraTarget = new(0, 0, 6);
@@ -49,11 +49,11 @@ sealed class BareLoop : IDisposable
     readonly GL gl;
     readonly Action swap;
     readonly int width, height;
-    readonly MeshCache meshes;
     readonly SceneTarget target;
     readonly ShaderProgram program;
     readonly int world, viewProjection, color, toSun;
-    readonly (GpuMesh Mesh, int Count, Matrix4x4 World)[] draws;
+    readonly (uint Vertices, uint Buffer, uint Indices)[] meshes;
+    readonly (uint VertexArray, int Count, Matrix4x4 World)[] draws;
 
     public BareLoop(GL gl, Action swap, int width, int height)
     {
@@ -61,15 +61,14 @@ sealed class BareLoop : IDisposable
         this.swap = swap;
         this.width = width;
         this.height = height;
-        meshes = new MeshCache(gl);
         target = new SceneTarget(gl);
         program = new ShaderProgram(gl, Vertex, Fragment);
         world = program.Uniform("uWorld");
         viewProjection = program.Uniform("uViewProjection");
         color = program.Uniform("uColor");
         toSun = program.Uniform("uToSun");
-        var car = meshes.Get(Sphere(CarSegments));
-        var passenger = meshes.Get(Sphere(PassengerSegments));
+        meshes = [Upload(Sphere(CarSegments)), Upload(Sphere(PassengerSegments))];
+        uint car = meshes[0].Vertices, passenger = meshes[1].Vertices;
         draws =
         [
             .. Enumerable.Range(0, Cars).Select(i => (car, CarSegments * Rings * 6, CarPose(i))),
@@ -92,10 +91,10 @@ sealed class BareLoop : IDisposable
         SetMatrix(viewProjection, ViewProjection());
         gl.Uniform3(toSun, ToSun);
         gl.Uniform3(color, 0.9f, 0.2f, 0.18f);
-        foreach (var (mesh, count, pose) in draws)
+        foreach (var (vertexArray, count, pose) in draws)
         {
             SetMatrix(world, pose);
-            gl.BindVertexArray(mesh.VertexArray);
+            gl.BindVertexArray(vertexArray);
             // An empty span is a null pointer: the indices start at the bound buffer's beginning.
             gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, ReadOnlySpan<uint>.Empty);
         }
@@ -126,8 +125,26 @@ sealed class BareLoop : IDisposable
     static Matrix4x4 PassengerPose(int i) =>
         Matrix4x4.CreateScale(0.7f, 1.4f, 0.7f) * Matrix4x4.CreateTranslation(-10.5f + i % 15 * 1.5f, 0.7f, 25 + i / 15 * 2.4f);
 
-    /// <summary>A unit sphere of <see cref="Rings"/> rings; the normal of a point is its position.</summary>
-    static Mesh Sphere(int segments)
+    /// <summary>Positions and normals side by side in one buffer, and the indices in another.</summary>
+    (uint Vertices, uint Buffer, uint Indices) Upload((Vector3[] Interleaved, uint[] Indices) mesh)
+    {
+        uint vertexArray = gl.GenVertexArray(), buffer = gl.GenBuffer(), indices = gl.GenBuffer();
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+        gl.BufferData<Vector3>(BufferTargetARB.ArrayBuffer, mesh.Interleaved, BufferUsageARB.StaticDraw);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
+        gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
+        for (uint attribute = 0; attribute < 2; attribute++)
+        {
+            gl.EnableVertexAttribArray(attribute);
+            gl.VertexAttribPointer(attribute, 3, VertexAttribPointerType.Float, false, VertexBytes, (nint)(attribute * VertexBytes / 2));
+        }
+        gl.BindVertexArray(0);
+        return (vertexArray, buffer, indices);
+    }
+
+    /// <summary>A unit sphere of <see cref="Rings"/> rings, each position followed by its normal.</summary>
+    static (Vector3[] Interleaved, uint[] Indices) Sphere(int segments)
     {
         var positions = new List<Vector3>();
         for (int ring = 0; ring <= Rings; ring++)
@@ -136,20 +153,25 @@ sealed class BareLoop : IDisposable
                 float polar = MathF.PI * ring / Rings, around = 2 * MathF.PI * segment / segments;
                 positions.Add(new Vector3(MathF.Sin(polar) * MathF.Cos(around), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(around)) * 0.5f);
             }
-        var indices = new List<int>();
+        var indices = new List<uint>();
         for (int ring = 0; ring < Rings; ring++)
             for (int segment = 0; segment < segments; segment++)
             {
-                int a = ring * (segments + 1) + segment, b = a + segments + 1;
+                uint a = (uint)(ring * (segments + 1) + segment), b = a + (uint)segments + 1;
                 indices.AddRange([a, b, a + 1, a + 1, b, b + 1]);
             }
-        return new Mesh { Name = "Sphere", Positions = [.. positions], Normals = [.. positions.Select(Vector3.Normalize)], SubMeshes = [[.. indices]] };
+        return ([.. positions.SelectMany(p => new[] { p, Vector3.Normalize(p) })], [.. indices]);
     }
 
     public void Dispose()
     {
         program.Dispose();
         target.Dispose();
-        meshes.Dispose();
+        foreach (var (vertexArray, buffer, indices) in meshes)
+        {
+            gl.DeleteVertexArray(vertexArray);
+            gl.DeleteBuffer(buffer);
+            gl.DeleteBuffer(indices);
+        }
     }
 }

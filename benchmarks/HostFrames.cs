@@ -4,22 +4,27 @@ using Engine;
 
 namespace Benchmarks;
 
-/// <summary>Runs the window host's frames back to back, as the host does but unpaced, timing each part.</summary>
+/// <summary>
+/// Runs the window host's frames back to back, as the host does but unpaced, timing each part. Each frame follows
+/// the real time of the frame before, so that time spent between frames on other measurements does not count.
+/// </summary>
 sealed class HostFrames(DesktopHost host)
 {
-    long frameStart = Stopwatch.GetTimestamp();
+    const double FirstFrameSeconds = 1.0 / 60;
+
+    double lastFrameSeconds = FirstFrameSeconds;
 
     public FrameSample Run()
     {
         long start = Stopwatch.GetTimestamp();
         host.PumpEvents();
         long logic = Stopwatch.GetTimestamp();
-        Loop.Frame(Stopwatch.GetElapsedTime(frameStart, logic).TotalSeconds);
-        frameStart = logic;
+        Loop.Frame(lastFrameSeconds);
         long draw = Stopwatch.GetTimestamp();
         if (!host.Minimised)
             host.Present();
         long end = Stopwatch.GetTimestamp();
+        lastFrameSeconds = Stopwatch.GetElapsedTime(start, end).TotalSeconds;
         return new FrameSample(Milliseconds(start, logic), Milliseconds(logic, draw), Milliseconds(draw, end));
     }
 

@@ -15,8 +15,12 @@ static class WindowRun
     public const string Argument = "window";
 
     const int Width = 540, Height = 960;
-    const int BareWarmUpFrames = 60, BareFrames = 400;
-    const int PlayWarmUpFrames = 150, PlayFrames = 600, IdleFrames = 300;
+    const int BareWarmUpFrames = 60, PlayWarmUpFrames = 150, IdleFrames = 300;
+
+    /// <summary>
+    /// The bare loop and the game take turns, so that a change in the machine's load while measuring falls on both.
+    /// </summary>
+    const int Rounds = 8, BareFramesPerRound = 50, PlayFramesPerRound = 75, PlayFrames = Rounds * PlayFramesPerRound;
     const int LevelLoads = 7, FramesBetweenLoads = 30;
     const double BytesPerMegabyte = 1024 * 1024;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -69,8 +73,10 @@ static class WindowRun
     {
         host.Window.Resize(Width, Height);
         Require(WaitFor(host, () => host.Window.PixelSize == (Width, Height)), $"the window did not take {Width}x{Height}");
-        double bare = BareFrame(host);
-        Print("bare_frame_ms", bare);
+        var bareLoop = new BareLoop(host.Window.Gl, host.Window.Swap, Width, Height);
+        Print("bare_triangles", bareLoop.Triangles);
+        for (int i = 0; i < BareWarmUpFrames; i++)
+            bareLoop.Frame();
 
         Loop.Boot(host, QuorvelGame.FirstScene);
         var frames = new HostFrames(host);
@@ -78,9 +84,12 @@ static class WindowRun
             "the game did not reach its play scene");
         Print("level_cars", LevelManager.Instance.CurrentLevelData!.AllCars().Count());
 
-        MidPlayFrames(frames, bare);
+        double bare;
+        using (bareLoop)
+            bare = MidPlayFrames(frames, bareLoop);
         IdleAllocation(frames);
-        Print("memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte);
+        Print("memory_mb", Environment.WorkingSet / BytesPerMegabyte);
+        Print("memory_peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte);
         LevelLoad(frames, bare);
         MinimisedCpu(host, frames);
 
@@ -88,16 +97,8 @@ static class WindowRun
         Loop.Quit();
     }
 
-    static double BareFrame(DesktopHost host)
-    {
-        using var bare = new BareLoop(host.Window.Gl, host.Window.Swap, Width, Height);
-        Print("bare_triangles", bare.Triangles);
-        for (int i = 0; i < BareWarmUpFrames; i++)
-            bare.Frame();
-        return Median(Enumerable.Range(0, BareFrames).Select(_ => bare.Frame()).ToList());
-    }
-
-    static void MidPlayFrames(HostFrames frames, double bare)
+    /// <summary>Returns the bare loop's median frame.</summary>
+    static double MidPlayFrames(HostFrames frames, BareLoop bareLoop)
     {
         var play = new MidPlay();
         for (int i = 0; i < PlayWarmUpFrames; i++)
@@ -106,15 +107,23 @@ static class WindowRun
             frames.Run();
         }
         var samples = new List<FrameSample>(PlayFrames);
+        var bareSamples = new List<double>(Rounds * BareFramesPerRound);
         double driving = 0, parked = 0, walking = 0;
-        for (int i = 0; i < PlayFrames; i++)
+        for (int round = 0; round < Rounds; round++)
         {
-            play.Step();
-            samples.Add(frames.Run());
-            driving += MidPlay.CarsDriving();
-            parked += MidPlay.CarsParked();
-            walking += MidPlay.PassengersWalking() ? 1 : 0;
+            for (int i = 0; i < BareFramesPerRound; i++)
+                bareSamples.Add(bareLoop.Frame());
+            for (int i = 0; i < PlayFramesPerRound; i++)
+            {
+                play.Step();
+                samples.Add(frames.Run());
+                driving += MidPlay.CarsDriving();
+                parked += MidPlay.CarsParked();
+                walking += MidPlay.PassengersWalking() ? 1 : 0;
+            }
         }
+        double bare = Median(bareSamples);
+        Print("bare_frame_ms", bare);
         double whole = Median(samples.Select(s => s.Whole)), logic = Median(samples.Select(s => s.Logic));
         Print("frame_ms", whole);
         Print("frame_p95_ms", samples.Select(s => s.Whole).Order().ElementAt(PlayFrames * 95 / 100));
@@ -127,6 +136,7 @@ static class WindowRun
         Print("mid_play_cars_driving", driving / PlayFrames);
         Print("mid_play_cars_parked", parked / PlayFrames);
         Print("mid_play_passengers_walking_share", walking / PlayFrames);
+        return bare;
     }
 
     /// <summary>With no taps, once what the last taps started has settled.</summary>
