@@ -28,8 +28,9 @@ public sealed class DesktopHost : IPlatform, IDisposable
     volatile bool signalled;
     string? capturePath;
 
-    DesktopHost()
+    DesktopHost(string contentFolder)
     {
+        ContentFolder = contentFolder;
         data = Desktop.DataFolder.Claim();
         log = new LogFile(data.Path);
         window = GameWindow.Open(Application.ProductName);
@@ -44,7 +45,7 @@ public sealed class DesktopHost : IPlatform, IDisposable
     }
 
     public string DataFolder => data.Path;
-    public string ContentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public string ContentFolder { get; }
     public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
     public double RefreshRate => window.RefreshRate;
     public Vector3 Acceleration => new(0, -1, 0);
@@ -59,7 +60,7 @@ public sealed class DesktopHost : IPlatform, IDisposable
         DesktopHost host;
         try
         {
-            host = new DesktopHost();
+            host = Open();
         }
         catch (StartupException e)
         {
@@ -84,6 +85,14 @@ public sealed class DesktopHost : IPlatform, IDisposable
         }
     }
 
+    /// <summary>Opens the window without booting the engine, for tools that run the frames themselves.</summary>
+    internal static DesktopHost Open(string? contentFolder = null) =>
+        new(contentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
+
+    internal GameWindow Window => window;
+
+    internal bool Minimised => events.Minimised;
+
     /// <summary>Opens a web address with the system's opener, never through a shell; only web addresses are opened.</summary>
     public bool OpenLink(string url)
     {
@@ -107,29 +116,39 @@ public sealed class DesktopHost : IPlatform, IDisposable
     void RunFrames()
     {
         pacer.Begin();
-        while (true)
+        while (PumpEvents())
         {
-            events.Pump(events.Minimised ? MinimisedWaitMilliseconds : 0);
-            if (events.QuitRequested || signalled)
-            {
-                Log.Info($"Quitting: {(signalled ? "a termination signal arrived" : events.QuitReason)}");
-                break;
-            }
             if (events.Minimised)
             {
                 pacer.Begin();
                 continue;
             }
             Loop.Frame(pacer.Begin());
-            var (width, height) = window.PixelSize;
-            renderer.Draw(Loop.DrawList, viewport, width, height);
-            if (Interlocked.Exchange(ref capturePath, null) is { } path)
-                renderer.Capture(path, width, height);
-            window.Swap();
+            Present();
             pacer.End(window.RefreshRate, Application.TargetFrameRate);
         }
         Loop.Pause(true);
         Loop.Quit();
+    }
+
+    /// <summary>Handles the queued events, waiting a while for one when minimised; false once a quit is asked for.</summary>
+    internal bool PumpEvents()
+    {
+        events.Pump(events.Minimised ? MinimisedWaitMilliseconds : 0);
+        if (!events.QuitRequested && !signalled)
+            return true;
+        Log.Info($"Quitting: {(signalled ? "a termination signal arrived" : events.QuitReason)}");
+        return false;
+    }
+
+    /// <summary>Draws the last frame's draw list and shows it.</summary>
+    internal void Present()
+    {
+        var (width, height) = window.PixelSize;
+        renderer.Draw(Loop.DrawList, viewport, width, height);
+        if (Interlocked.Exchange(ref capturePath, null) is { } path)
+            renderer.Capture(path, width, height);
+        window.Swap();
     }
 
     void FitScreen()

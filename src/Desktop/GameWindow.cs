@@ -142,6 +142,13 @@ sealed unsafe class GameWindow : IDisposable
 
     public void Swap() => SDL_GL_SwapWindow(Handle);
 
+    /// <summary>Asks for a size in window coordinates and waits until the system has applied it.</summary>
+    public void Resize(int width, int height)
+    {
+        SDL_SetWindowSize(Handle, width, height);
+        SDL_SyncWindow(Handle);
+    }
+
     public void Dispose()
     {
         SDL_GL_DestroyContext(context);

@@ -18,4 +18,8 @@ static class Tools
             throw new InvalidOperationException($"{tool} {arguments} failed: {error}");
         return output;
     }
+
+    /// <summary>Drives the screen's windows with xdotool.</summary>
+    public static string Xdotool(this VirtualScreen screen, string arguments) =>
+        Run("xdotool", arguments, new Dictionary<string, string> { ["DISPLAY"] = screen.Display });
 }

@@ -3,8 +3,6 @@ namespace Desktop.Rendering;
 /// <summary>Where the lit shader's uniforms live, looked up once.</summary>
 sealed class LitUniforms(ShaderProgram p)
 {
-    public readonly int World = p.Uniform("uWorld");
-    public readonly int NormalMatrix = p.Uniform("uNormalMatrix");
     public readonly int ViewProjection = p.Uniform("uViewProjection");
     public readonly int LightViewProjection = p.Uniform("uLightViewProjection");
     public readonly int Color = p.Uniform("uColor");

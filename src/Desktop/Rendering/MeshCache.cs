@@ -4,15 +4,24 @@ using Silk.NET.OpenGL;
 
 namespace Desktop.Rendering;
 
-/// <summary>The GPU copies of meshes, uploaded again only when a mesh's version changes and dropped when unused.</summary>
+/// <summary>
+/// The GPU copies of meshes, uploaded again only when a mesh's version changes and dropped when unused. Every
+/// mesh reads its copies' poses from one shared instance buffer, so that its copies draw in one call.
+/// </summary>
 sealed unsafe class MeshCache(GL gl) : IDisposable
 {
     /// <summary>A mesh not drawn for this many frames gives its buffers back.</summary>
     const int UnusedFramesBeforeRelease = 600;
 
+    /// <summary>The world matrix takes four attributes from here, then the normal matrix three.</summary>
+    const uint FirstInstanceAttribute = 4;
+    const int WorldColumns = 4, NormalColumns = 3;
+
     readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     readonly List<Mesh> stale = [];
     long frame;
+
+    public uint InstanceBuffer { get; } = gl.GenBuffer();
 
     public GpuMesh Get(Mesh mesh)
     {
@@ -53,8 +62,26 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         Attribute(1, 3, VertexAttribPointerType.Float, false, 12);
         Attribute(2, 2, VertexAttribPointerType.Float, false, 24);
         Attribute(3, 4, VertexAttribPointerType.UnsignedByte, true, 32);
+        for (uint i = 0; i < WorldColumns + NormalColumns; i++)
+        {
+            gl.EnableVertexAttribArray(FirstInstanceAttribute + i);
+            gl.VertexAttribDivisor(FirstInstanceAttribute + i, 1);
+        }
+        PointInstances(0);
         gl.BindVertexArray(0);
         return gpu;
+    }
+
+    /// <summary>Makes the bound mesh's instance number 0 read the instance buffer's entry <paramref name="first"/>.</summary>
+    public void PointInstances(int first)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, InstanceBuffer);
+        int start = first * InstanceData.Size;
+        for (uint i = 0; i < WorldColumns; i++)
+            gl.VertexAttribPointer(FirstInstanceAttribute + i, 4, VertexAttribPointerType.Float, false, InstanceData.Size, (void*)(start + i * 16));
+        for (uint i = 0; i < NormalColumns; i++)
+            gl.VertexAttribPointer(FirstInstanceAttribute + WorldColumns + i, 3, VertexAttribPointerType.Float, false, InstanceData.Size,
+                (void*)(start + WorldColumns * 16 + i * 12));
     }
 
     void Attribute(uint index, int size, VertexAttribPointerType type, bool normalized, int offset)
@@ -104,5 +131,6 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         foreach (var gpu in meshes.Values)
             Delete(gpu);
         meshes.Clear();
+        gl.DeleteBuffer(InstanceBuffer);
     }
 }

@@ -9,8 +9,8 @@ static class Shaders
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec2 aUv;
         layout(location = 3) in vec4 aColor;
-        uniform mat4 uWorld;
-        uniform mat4 uNormalMatrix;
+        layout(location = 4) in mat4 iWorld;
+        layout(location = 8) in mat3 iNormalMatrix;
         uniform mat4 uViewProjection;
         uniform mat4 uLightViewProjection;
         out vec3 vWorld;
@@ -19,9 +19,9 @@ static class Shaders
         out vec4 vColor;
         out vec4 vLight;
         void main() {
-            vec4 world = uWorld * vec4(aPosition, 1.0);
+            vec4 world = iWorld * vec4(aPosition, 1.0);
             vWorld = world.xyz;
-            vNormal = mat3(uNormalMatrix) * aNormal;
+            vNormal = iNormalMatrix * aNormal;
             vUv = aUv;
             vColor = aColor;
             vLight = uLightViewProjection * world;
@@ -89,10 +89,10 @@ static class Shaders
     public const string ShadowVertex = """
         #version 330 core
         layout(location = 0) in vec3 aPosition;
-        uniform mat4 uWorld;
+        layout(location = 4) in mat4 iWorld;
         uniform mat4 uLightViewProjection;
         void main() {
-            gl_Position = uLightViewProjection * (uWorld * vec4(aPosition, 1.0));
+            gl_Position = uLightViewProjection * (iWorld * vec4(aPosition, 1.0));
         }
         """;
 

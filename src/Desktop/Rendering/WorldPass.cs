@@ -7,7 +7,8 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws the world: the sun's shadow map, then opaque surfaces sorted by material, then transparent ones from
-/// back to front.
+/// back to front. Draws of the same sub-mesh and material that follow one another go in one instanced call, since
+/// a software rasteriser pays dearly for each call.
 /// </summary>
 sealed unsafe class WorldPass : IDisposable
 {
@@ -30,9 +31,11 @@ sealed unsafe class WorldPass : IDisposable
     readonly SceneTarget target;
     readonly ShaderProgram lit, caster;
     readonly LitUniforms u;
-    readonly int casterWorld, casterLight;
+    readonly int casterLight;
     readonly List<MeshDraw> opaque = [];
     readonly List<(float Distance, MeshDraw Draw)> transparent = [];
+    readonly List<DrawBatch> opaqueBatches = [], transparentBatches = [];
+    InstanceData[] instances = new InstanceData[256];
     Material? bound;
 
     public WorldPass(GL gl, MeshCache meshes, TextureCache textures)
@@ -45,7 +48,6 @@ sealed unsafe class WorldPass : IDisposable
         lit = new ShaderProgram(gl, Shaders.LitVertex, Shaders.LitFragment);
         caster = new ShaderProgram(gl, Shaders.ShadowVertex, Shaders.ShadowFragment);
         u = new LitUniforms(lit);
-        casterWorld = caster.Uniform("uWorld");
         casterLight = caster.Uniform("uLightViewProjection");
     }
 
@@ -53,6 +55,7 @@ sealed unsafe class WorldPass : IDisposable
     public void Draw(DrawList list, int width, int height, int x, int y)
     {
         Sort(list);
+        Batch();
         var light = ShadowMap.LightViewProjection(list.SunDirection, list.ShadowFocus, list.ShadowRadius);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthMask(true);
@@ -64,13 +67,13 @@ sealed unsafe class WorldPass : IDisposable
         gl.ClearColor(clear.R, clear.G, clear.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         BeginLit(list, light);
-        foreach (var draw in opaque)
-            DrawLit(draw);
+        foreach (var batch in opaqueBatches)
+            DrawLit(batch);
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthMask(false);
-        foreach (var (_, draw) in transparent)
-            DrawLit(draw);
+        foreach (var batch in transparentBatches)
+            DrawLit(batch);
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.DepthTest);
@@ -92,6 +95,32 @@ sealed unsafe class WorldPass : IDisposable
         transparent.Sort(FarthestFirst);
     }
 
+    /// <summary>Groups the sorted draws into batches and uploads every instance's pose in batch order.</summary>
+    void Batch()
+    {
+        opaqueBatches.Clear();
+        transparentBatches.Clear();
+        int count = opaque.Count + transparent.Count;
+        if (instances.Length < count)
+            instances = new InstanceData[Math.Max(count, instances.Length * 2)];
+        int next = 0;
+        foreach (var draw in opaque)
+            Add(opaqueBatches, draw, next++);
+        foreach (var (_, draw) in transparent)
+            Add(transparentBatches, draw, next++);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, meshes.InstanceBuffer);
+        gl.BufferData<InstanceData>(BufferTargetARB.ArrayBuffer, instances.AsSpan(0, count), BufferUsageARB.StreamDraw);
+    }
+
+    void Add(List<DrawBatch> batches, in MeshDraw draw, int index)
+    {
+        instances[index] = new InstanceData(draw.World);
+        if (batches.Count > 0 && batches[^1].Takes(draw))
+            batches[^1] = batches[^1] with { Count = batches[^1].Count + 1 };
+        else
+            batches.Add(new DrawBatch(draw, index, 1));
+    }
+
     void DrawShadows(Matrix4x4 light)
     {
         shadow.Begin();
@@ -99,13 +128,9 @@ sealed unsafe class WorldPass : IDisposable
         SetMatrix(casterLight, light);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(ShadowSlopeOffset, ShadowConstantOffset);
-        foreach (var draw in opaque)
-        {
-            if (!draw.Material.CastsShadow || draw.Material.Unlit)
-                continue;
-            SetMatrix(casterWorld, draw.World);
-            DrawMesh(draw);
-        }
+        foreach (var batch in opaqueBatches)
+            if (batch.Draw.Material is { CastsShadow: true, Unlit: false })
+                DrawInstances(batch);
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
@@ -126,14 +151,11 @@ sealed unsafe class WorldPass : IDisposable
         bound = null;
     }
 
-    void DrawLit(in MeshDraw draw)
+    void DrawLit(in DrawBatch batch)
     {
-        if (!ReferenceEquals(bound, draw.Material))
-            BindMaterial(draw.Material);
-        SetMatrix(u.World, draw.World);
-        Matrix4x4.Invert(draw.World, out var inverse);
-        SetMatrix(u.NormalMatrix, Matrix4x4.Transpose(inverse));
-        DrawMesh(draw);
+        if (!ReferenceEquals(bound, batch.Draw.Material))
+            BindMaterial(batch.Draw.Material);
+        DrawInstances(batch);
     }
 
     void BindMaterial(Material m)
@@ -148,14 +170,16 @@ sealed unsafe class WorldPass : IDisposable
             gl.BindTexture(TextureTarget.Texture2D, textures.Get(m.Texture));
     }
 
-    void DrawMesh(in MeshDraw draw)
+    void DrawInstances(in DrawBatch batch)
     {
-        var gpu = meshes.Get(draw.Mesh);
-        if (draw.SubMesh >= gpu.SubMeshCount.Length || gpu.SubMeshCount[draw.SubMesh] == 0)
+        var gpu = meshes.Get(batch.Draw.Mesh);
+        int subMesh = batch.Draw.SubMesh;
+        if (subMesh >= gpu.SubMeshCount.Length || gpu.SubMeshCount[subMesh] == 0)
             return;
         gl.BindVertexArray(gpu.VertexArray);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)gpu.SubMeshCount[draw.SubMesh], DrawElementsType.UnsignedInt,
-            (void*)(gpu.SubMeshStart[draw.SubMesh] * sizeof(int)));
+        meshes.PointInstances(batch.First);
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)gpu.SubMeshCount[subMesh], DrawElementsType.UnsignedInt,
+            (void*)(gpu.SubMeshStart[subMesh] * sizeof(int)), (uint)batch.Count);
     }
 
     void SetMatrix(int location, Matrix4x4 m) => gl.UniformMatrix4(location, 1, false, (float*)&m);

@@ -90,8 +90,11 @@ public sealed class Animator : SceneComponent
     void Apply(Clip clip, float time)
     {
         float local = clip.LocalTime(time);
-        foreach (var track in clip.Tracks)
+        // By index: a foreach over the read-only list would allocate an enumerator for every clip every frame.
+        var tracks = clip.Tracks;
+        for (int i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             if (track.Property == AnimatedProperty.Float)
             {
                 bindings.Setter(track.NameHash)?.Invoke(track.Sample(local).X);

@@ -1,10 +1,10 @@
 using System.Diagnostics;
 
-namespace Desktop.Tests;
+namespace TestKit;
 
 /// <summary>
-/// The X display the window tests draw on: the developer's own when DISPLAY is set, otherwise a virtual screen
-/// started for the tests and stopped after them.
+/// The X display that windows are opened on: the developer's own when DISPLAY is set, otherwise a virtual screen
+/// started here and stopped on disposal.
 /// </summary>
 public sealed class VirtualScreen : IDisposable
 {
@@ -42,8 +42,6 @@ public sealed class VirtualScreen : IDisposable
     }
 
     public string Display { get; }
-
-    public string Xdotool(string arguments) => Tools.Run("xdotool", arguments, new Dictionary<string, string> { ["DISPLAY"] = Display });
 
     public void Dispose()
     {

@@ -1,0 +1,219 @@
+using System.Diagnostics;
+using Desktop;
+using Engine;
+using Quorvel;
+using static Benchmarks.Report;
+
+namespace Benchmarks;
+
+/// <summary>
+/// The window figures, in a process of their own with software OpenGL: the bare loop, then the game on the largest
+/// level in mid-play, while the player thinks, building the level, and minimised.
+/// </summary>
+static class WindowRun
+{
+    public const string Argument = "window";
+
+    const int Width = 540, Height = 960;
+    const int BareWarmUpFrames = 60, PlayWarmUpFrames = 150, IdleFrames = 300;
+
+    /// <summary>
+    /// The bare loop and the game take turns, so that a change in the machine's load while measuring falls on both.
+    /// </summary>
+    const int Rounds = 8, BareFramesPerRound = 50, PlayFramesPerRound = 75, PlayFrames = Rounds * PlayFramesPerRound;
+    const int LevelLoads = 7, FramesBetweenLoads = 30;
+    const double BytesPerMegabyte = 1024 * 1024;
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan PlayerThinks = TimeSpan.FromSeconds(6);
+    static readonly TimeSpan MinimisedSettle = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan MinimisedMeasure = TimeSpan.FromSeconds(5);
+
+    /// <summary>Runs this program again on <paramref name="display"/> to take the window figures; returns its exit code.</summary>
+    public static int InChildProcess(string display)
+    {
+        var home = Directory.CreateTempSubdirectory("quorvel-bench-home-").FullName;
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(WindowRun).Assembly.Location);
+        start.ArgumentList.Add(Argument);
+        start.Environment["DISPLAY"] = display;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        start.Environment["XDG_DATA_HOME"] = home;
+        try
+        {
+            using var child = Process.Start(start)!;
+            child.WaitForExit();
+            return child.ExitCode;
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
+    public static void Measure()
+    {
+        var content = Directory.CreateTempSubdirectory("quorvel-bench-content-").FullName;
+        try
+        {
+            BenchLevel.CreateContentFolder(Path.Combine(AppContext.BaseDirectory, "content"), content);
+            Art.ArtLibrary.Register();
+            QuorvelGame.Register();
+            using var host = DesktopHost.Open(content);
+            Measure(host);
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
+
+    static void Measure(DesktopHost host)
+    {
+        host.Window.Resize(Width, Height);
+        Require(WaitFor(host, () => host.Window.PixelSize == (Width, Height)), $"the window did not take {Width}x{Height}");
+        var bareLoop = new BareLoop(host.Window.Gl, host.Window.Swap, Width, Height);
+        Print("bare_triangles", bareLoop.Triangles);
+        for (int i = 0; i < BareWarmUpFrames; i++)
+            bareLoop.Frame();
+
+        Loop.Boot(host, QuorvelGame.FirstScene);
+        var frames = new HostFrames(host);
+        Require(frames.RunUntil(() => BootGame.Current is { IsDoneLoading: true } && Scenes.Active.Name == GamePlayScene.Name, Patience),
+            "the game did not reach its play scene");
+        Print("level_cars", LevelManager.Instance.CurrentLevelData!.AllCars().Count());
+
+        double bare;
+        using (bareLoop)
+            bare = MidPlayFrames(frames, bareLoop);
+        IdleAllocation(frames);
+        Print("memory_mb", Environment.WorkingSet / BytesPerMegabyte);
+        Print("memory_peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte);
+        LevelLoad(frames, bare);
+        MinimisedCpu(host, frames);
+
+        Loop.Pause(true);
+        Loop.Quit();
+    }
+
+    /// <summary>Returns the bare loop's median frame.</summary>
+    static double MidPlayFrames(HostFrames frames, BareLoop bareLoop)
+    {
+        var play = new MidPlay();
+        for (int i = 0; i < PlayWarmUpFrames; i++)
+        {
+            play.Step();
+            frames.Run();
+        }
+        var samples = new List<FrameSample>(PlayFrames);
+        var bareSamples = new List<double>(Rounds * BareFramesPerRound);
+        double driving = 0, parked = 0, walking = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            for (int i = 0; i < BareFramesPerRound; i++)
+                bareSamples.Add(bareLoop.Frame());
+            for (int i = 0; i < PlayFramesPerRound; i++)
+            {
+                play.Step();
+                samples.Add(frames.Run());
+                driving += MidPlay.CarsDriving();
+                parked += MidPlay.CarsParked();
+                walking += MidPlay.PassengersWalking() ? 1 : 0;
+            }
+        }
+        double bare = Median(bareSamples);
+        Print("bare_frame_ms", bare);
+        double whole = Median(samples.Select(s => s.Whole)), logic = Median(samples.Select(s => s.Logic));
+        Print("frame_ms", whole);
+        Print("frame_p95_ms", samples.Select(s => s.Whole).Order().ElementAt(PlayFrames * 95 / 100));
+        Print("logic_ms", logic);
+        Print("draw_ms", Median(samples.Select(s => s.Draw)));
+        Print("events_ms", Median(samples.Select(s => s.Events)));
+        Print("frame_ratio", whole / bare);
+        Print("logic_share", logic / whole);
+        Print("mid_play_taps", play.Taps);
+        Print("mid_play_cars_driving", driving / PlayFrames);
+        Print("mid_play_cars_parked", parked / PlayFrames);
+        Print("mid_play_passengers_walking_share", walking / PlayFrames);
+        return bare;
+    }
+
+    /// <summary>With no taps, once what the last taps started has settled.</summary>
+    static void IdleAllocation(HostFrames frames)
+    {
+        frames.Run(PlayerThinks);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < IdleFrames; i++)
+            frames.Run();
+        Print("idle_bytes_per_frame", (double)(GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames);
+    }
+
+    /// <summary>The level built again from its file, with the whole frame that first shows it.</summary>
+    static void LevelLoad(HostFrames frames, double bare)
+    {
+        var loads = new List<double>();
+        for (int i = 0; i < LevelLoads; i++)
+        {
+            for (int f = 0; f < FramesBetweenLoads; f++)
+                frames.Run();
+            long start = Stopwatch.GetTimestamp();
+            LevelManager.Instance.ReloadCars();
+            frames.Run();
+            loads.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        double load = Median(loads);
+        Print("level_load_ms", load);
+        Print("level_load_frames", load / bare);
+    }
+
+    /// <summary>The share of one processor the whole process takes while the window is minimised.</summary>
+    static void MinimisedCpu(DesktopHost host, HostFrames frames)
+    {
+        Unmap();
+        Require(WaitFor(host, () => host.Minimised), "the window did not minimise");
+        frames.Run(MinimisedSettle);
+        var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        frames.Run(MinimisedMeasure);
+        process.Refresh();
+        Print("minimised_cpu_percent", (process.TotalProcessorTime - cpu).TotalSeconds / wall.Elapsed.TotalSeconds * 100);
+    }
+
+    /// <summary>
+    /// Takes the window off the screen as a window manager does when it minimises one; a bare virtual screen has no
+    /// window manager to ask.
+    /// </summary>
+    static void Unmap()
+    {
+        foreach (var window in Tool("xdotool", $"search --sync --pid {Environment.ProcessId}").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            Tool("xdotool", $"windowunmap {window}");
+    }
+
+    static string Tool(string name, string arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true, UseShellExecute = false })!;
+        string output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        Require(tool.ExitCode == 0, $"{name} {arguments} failed");
+        return output;
+    }
+
+    static bool WaitFor(DesktopHost host, Func<bool> condition)
+    {
+        var deadline = Stopwatch.GetTimestamp() + (long)(Patience.TotalSeconds * Stopwatch.Frequency);
+        while (!condition() && Stopwatch.GetTimestamp() < deadline)
+        {
+            host.PumpEvents();
+            Thread.Sleep(10);
+        }
+        return condition();
+    }
+
+    static void Require(bool condition, string failure)
+    {
+        if (!condition)
+            throw new InvalidOperationException(failure);
+    }
+}
