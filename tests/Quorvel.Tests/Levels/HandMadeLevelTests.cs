@@ -12,7 +12,7 @@ public class HandMadeLevelTests
     [InlineData(5)]
     public void A_hand_made_level_is_won_by_tapping_its_solution(int number) => Isolated.Run(() =>
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "HandMade", $"Level_{number}.json");
+        var path = Path.Combine(AppContext.BaseDirectory, "Levels", "HandMade", $"Level_{number}.json");
         var level = LevelFiles.Parse(File.ReadAllText(path), path);
         using var game = TestGame.Play(level);
         Assert.True(LevelPlayer.PlaySolution(game, level.solution), $"Level {number} is not won by its solution");
