@@ -1,4 +1,5 @@
 using Engine;
+using Ombrix.UI;
 using Ombrix.Utilities;
 using Services;
 
@@ -12,6 +13,7 @@ public static class QuorvelGame
 
     public static void Register()
     {
+        UiAssets.Register();
         Scenes.Register(BootScene.Name, BootScene.Build);
         Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         CarTemplates.Register();
