@@ -43,6 +43,10 @@ static class Plays
         return game.RunUntil(() => game.State is GameState.Continue or GameState.Lose, LevelSeconds);
     }
 
-    /// <summary>The car that the front passenger boards.</summary>
-    public static CarController FrontCar(this TestGame game) => game.Cars.First(c => c.colorType == (ColorType)game.Line.PassengerList[0]);
+    /// <summary>Waits until no passenger moves, when the play screen's buttons answer again.</summary>
+    public static TestGame UntilLineStill(this TestGame game) =>
+        game.RunUntil(() => !game.Line.IsPushing && !game.Line.IsPassengerMoving, LevelSeconds);
+
+    /// <summary>A car of the jam that the front passenger does not board.</summary>
+    public static CarController CarNobodyWaitsFor(this TestGame game) => game.Cars.First(c => c.colorType != (ColorType)game.Line.PassengerList[0]);
 }

@@ -35,40 +35,47 @@ public class ScreenTests
     });
 
     [Fact]
-    public void The_vip_item_lifts_the_next_tapped_car_onto_the_vip_lot_and_is_then_refused_before_anything_is_spent() => Isolated.Run(() =>
+    public void The_vip_item_lifts_the_next_tapped_car_onto_the_vip_lot() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Pair, Crowd]).Win().ClaimAndGoOn();
-        CurrencyDI.Coin = 1000;
+        using var game = TestGame.Play([Crowd]).Progress(level: 1, coins: 1000);
         var screen = game.Screen;
         var popup = screen.powerItemVipSlotPopup;
         game.Tap(screen.vipSlotItemButton).Run(0.5).Tap(popup.buyWithCoinButton).Tap(popup.buyWithCoinButton).Run(0.5);
         Assert.Equal(1000 - PowerItemVipSlotPopup.Price, CurrencyDI.Coin);
         Assert.True(screen.focusOverlay.ActiveSelf);
+        Assert.False(screen.topUIElementContainer.ActiveSelf || screen.bottomUIElementContainer.ActiveSelf);
 
         var car = game.Cars[4];
         game.Tap(car);
         Assert.Same(car, ParkingZoneManager.Instance.vipParkingLot.CurrentParkedCar);
         Assert.False(screen.focusOverlay.ActiveSelf);
+        Assert.Equal("ev_buy_more_vip_slot", game.Events()[^1]);
+    });
 
-        int shows = game.Mediation.Shows;
-        game.Tap(screen.vipSlotItemButton).Run(0.4).Tap(popup.buyWithCoinButton).Tap(popup.getWithAdsButton);
-        Assert.Equal(1000 - PowerItemVipSlotPopup.Price, CurrencyDI.Coin);
-        Assert.Equal(shows, game.Mediation.Shows);
-        Assert.Contains("The VIP lot is taken", TestGame.Toasts);
+    [Fact]
+    public void The_vip_item_is_refused_before_anything_is_spent_while_no_car_of_the_jam_can_be_picked() => Isolated.Run(() =>
+    {
+        using var game = TestGame.Play([Pair]).Progress(level: 1, coins: 1000);
+        var screen = game.Screen;
+        var popup = screen.powerItemVipSlotPopup;
+        game.Tap(game.Cars[0]).Tap(game.Cars[1]).Tap(screen.vipSlotItemButton).Run(0.4).Tap(popup.buyWithCoinButton).Tap(popup.getWithAdsButton);
+        Assert.Equal(1000, CurrencyDI.Coin);
+        Assert.Null(game.Advert);
+        Assert.Contains("No car to pick", TestGame.Toasts);
         Assert.False(screen.focusOverlay.ActiveSelf);
     });
 
     [Fact]
     public void The_sort_item_is_refused_while_no_car_is_parked_and_bought_once_however_often_it_is_tapped() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Crowd]);
-        game.Progress(level: 1, coins: 1000);
+        using var game = TestGame.Play([Crowd]).Progress(level: 1, coins: 1000);
         var screen = game.Screen;
         game.Tap(screen.powerItemSortButton).Run(0.2);
         Assert.Contains("No car to sort", TestGame.Toasts);
         Assert.False(TestGame.IsShown(screen.powerItemSortPopup));
 
-        game.Tap(game.Cars[0]).RunUntil(() => game.Lots.Any(lot => lot.CurrentParkedCar == game.Cars[0]), 5)
+        var car = game.CarNobodyWaitsFor();
+        game.Tap(car).RunUntil(() => game.Lots.Any(lot => lot.CurrentParkedCar == car), 5)
             .RunUntil(() => !game.Line.IsPushing && !game.Line.IsPassengerMoving, 5);
         var popup = screen.powerItemSortPopup;
         game.Tap(screen.powerItemSortButton).Run(0.5).Tap(popup.buyWithCoinButton).Tap(popup.buyWithCoinButton).Run(0.5);
