@@ -69,6 +69,7 @@ public class AdvertTests
         game.RunUntil(() => failures.Count == 8, 200);
         var waits = failures.Zip(failures.Skip(1), (a, b) => Math.Round(b - a - game.Mediation.LoadSeconds));
         Assert.Equal([2, 4, 8, 16, 32, 64, 64], waits);
+        Assert.Contains(game.Host.LogEntries, e => e.Message == OV_Utils.Prefix + "===> HouseMediation: AdInfo InterstitialOnAdLoadFailed adError: No fill");
     });
 
     [Fact]
