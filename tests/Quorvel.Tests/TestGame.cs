@@ -73,15 +73,23 @@ sealed class TestGame : IDisposable
         return folder;
     }
 
-    /// <summary>Plays one level, made in the test, as the first level of a fresh game.</summary>
-    public static TestGame Play(LevelFile level, double fps = 60)
+    /// <summary>
+    /// Plays one level, made in the test, as the first level of a fresh game; <paramref name="editContent"/> may
+    /// change the copy of the packaged content the game runs on.
+    /// </summary>
+    public static TestGame Play(LevelFile? level, double fps = 60, Action<string>? editContent = null)
     {
         var content = NewFolder();
         CopyFolder(PackagedContent, content);
-        File.WriteAllText(Path.Combine(content, "Levels", "Level_1.json"), JsonSerializer.Serialize(level, new JsonSerializerOptions(Engine.ContentJson.Options)));
+        var levelFile = Path.Combine(content, "Levels", "Level_1.json");
+        if (level == null)
+            File.Delete(levelFile);
+        else
+            File.WriteAllText(levelFile, JsonSerializer.Serialize(level, new JsonSerializerOptions(Engine.ContentJson.Options)));
         var table = "{ \"rows\": [ { \"id\": 1 }, { \"id\": 2 }, { \"id\": 3 } ] }";
         File.WriteAllText(Path.Combine(content, "DataTable", "LevelTableNew.json"), table);
         File.WriteAllText(Path.Combine(content, "DataTable", "LevelTableOld.json"), table);
+        editContent?.Invoke(content);
         var data = NewFolder();
         var game = new TestGame(data, content, fps);
         game.ownedFolders.AddRange([content, data]);
@@ -89,7 +97,7 @@ sealed class TestGame : IDisposable
     }
 
     /// <summary>Plays <paramref name="levels"/> in order from the first, on remote values changed as given.</summary>
-    public static TestGame Play(IReadOnlyList<LevelFile> levels, IReadOnlyDictionary<string, object>? remoteValues = null)
+    public static TestGame PlayLevels(IReadOnlyList<LevelFile> levels, IReadOnlyDictionary<string, object>? remoteValues = null)
     {
         var content = Content(NewFolder(), levels, remoteValues);
         var data = NewFolder();
@@ -98,7 +106,7 @@ sealed class TestGame : IDisposable
         return game;
     }
 
-    public IReadOnlyList<CarController> Cars => [.. LevelManager.Instance.CurrentLevelData!.AllCars()];
+    public IReadOnlyList<CarController> Cars => [.. LevelManager.Instance.CurrentLevelData?.AllCars() ?? []];
     public IReadOnlyList<ParkingLot> Lots => ParkingZoneManager.Instance.parkingLots;
     public WaitLineManager Line => WaitLineManager.Instance;
     public GameState State => GameManager.Instance.CurrentGameState;

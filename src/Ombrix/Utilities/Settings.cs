@@ -27,9 +27,9 @@ public static class Settings
             }
             if (!group.TryGet(key, out var value))
                 continue;
-            if (value.Kind == JsonKind.String && value.Text.Length > 0)
+            if (value.Kind == JsonKind.String)
                 return value.Text;
-            Log.Error($"{file}: \"{section}.{key}\" must be a text that is not empty; it is ignored");
+            Log.Error($"{file}: \"{section}.{key}\" must be a text; it is ignored");
         }
         return defaultValue;
     }

@@ -54,6 +54,9 @@ public sealed class PlayScreen : SceneComponent
     {
         bool firstLevel = LevelDI.CurrentLevel == 0;
         tutorialOverlay.Object.SetActive(firstLevel);
+        // The hand first woke before the level stood; now it can point at the first car.
+        if (firstLevel)
+            tutorialOverlay.PlayTutorial();
         btn_Shop.Object.SetActive(!firstLevel);
         coinDisplay.Object.SetActive(!firstLevel);
         powerItemSortButton.Object.SetActive(!firstLevel);

@@ -63,7 +63,7 @@ public sealed class LevelManager : Singleton<LevelManager>
         }
         if (template == null)
         {
-            Log.Error($"Level {LevelNumber} has no level file");
+            Log.Error($"{Assets.ContentFile("Levels/Level_" + LevelDI.CurrentLevelRow().id)}: the level file is missing");
             return false;
         }
         CurrentLevelData = SceneObject.Copy(template, levelContainer).GetComponent<LevelData>();

@@ -155,6 +155,26 @@ public sealed class WaitLineManager : Singleton<WaitLineManager>
 
     List<CarController> _pendingSortCars = [];
 
+    /// <summary>
+    /// For each colour from the first to the last, moves to the front as many of its entries as that colour has
+    /// free seats, scanning from the front; colours handled later end up in front of those handled earlier.
+    /// </summary>
+    public static void BringForward(List<int> collection, int[] freeSeats)
+    {
+        for (int colour = 0; colour < freeSeats.Length; colour++)
+        {
+            int moved = 0;
+            for (int i = 0; i < collection.Count && moved < freeSeats[colour]; i++)
+            {
+                if (collection[i] != colour)
+                    continue;
+                collection.RemoveAt(i);
+                collection.Insert(0, colour);
+                moved++;
+            }
+        }
+    }
+
     /// <summary>Brings forward the passengers whose colours match the free seats of <paramref name="carsInParkingZone"/>.</summary>
     public void SortWaitingLine(List<CarController> carsInParkingZone)
     {
@@ -178,18 +198,7 @@ public sealed class WaitLineManager : Singleton<WaitLineManager>
         var freeSeats = new int[8];
         foreach (var car in carsInParkingZone)
             freeSeats[(int)car.colorType] += car.EmptySeatCount;
-        for (int colour = 0; colour < freeSeats.Length; colour++)
-        {
-            int moved = 0;
-            for (int i = 0; i < collection.Count && moved < freeSeats[colour]; i++)
-            {
-                if (collection[i] != colour)
-                    continue;
-                collection.RemoveAt(i);
-                collection.Insert(0, colour);
-                moved++;
-            }
-        }
+        BringForward(collection, freeSeats);
 
         int start = _passengerList.Count - collection.Count;
         for (int i = 0; i < collection.Count; i++)

@@ -104,8 +104,8 @@ public static class GamePlayScene
         var o = new SceneObject("Sun", world);
         o.Transform.Rotation = Angles.FromEuler(SunAngles);
         var sun = o.AddComponent<Sun>();
-        sun.Color = new Color(1.0f, 0.97f, 0.9f);
-        sun.Ambient = new Color(0.6f, 0.64f, 0.72f);
+        sun.Color = new Color(1.1f, 1.05f, 0.95f);
+        sun.Ambient = new Color(0.46f, 0.5f, 0.58f);
         sun.ShadowFocus = new Vector3(0, 0, 4);
         sun.ShadowRadius = 34;
     }

@@ -8,13 +8,16 @@ static class PassengerTemplate
 {
     public const string Path = "Passengers/Passenger";
 
+    /// <summary>Figures a little larger than life beside the cars, so that the line can be read at a glance.</summary>
+    const float FigureScale = 1.5f;
+
     static readonly Lazy<AnimatorController> Moves = new(BuildMoves);
 
     public static void Register() => Assets.RegisterTemplate(Path, Build);
 
     static void Build(SceneObject root)
     {
-        var rig = Models.Place("Passengers/Rig", root.Transform, Vector3.Zero);
+        var rig = Models.Place("Passengers/Rig", root.Transform, Vector3.Zero, scale: new Vector3(FigureScale));
         rig.Name = "Figure";
         Models.SetLayer(root, Layers.IgnoreRaycast);
         var passenger = root.AddComponent<WaitingPassenger>();
@@ -22,7 +25,7 @@ static class PassengerTemplate
         var animator = rig.AddComponent<Animator>();
         animator.Controller = Moves.Value;
         passenger.animator = animator;
-        passenger.emotionParticle = Effects.Emotion(root.Transform, new Vector3(0, 1.45f, 0));
+        passenger.emotionParticle = Effects.Emotion(root.Transform, new Vector3(0, 1.45f * FigureScale, 0));
         passenger.emotionParticleMaterials = [Models.Material("Materials/EmoteHeart"), Models.Material("Materials/EmoteSurprise")];
         passenger.partRenderers = [.. rig.GetComponentsInChildren<MeshRenderer>(includeInactive: true)];
     }

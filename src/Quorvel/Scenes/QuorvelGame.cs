@@ -1,5 +1,4 @@
 using Engine;
-using Ombrix.UI;
 using Ombrix.Utilities;
 using Services;
 
@@ -11,9 +10,12 @@ public static class QuorvelGame
     public const string FirstScene = BootScene.Name;
     const string DefaultRemoteValues = "RemoteConfig/remote_values.json";
 
+    /// <summary>Registers the game; the art must be registered first, as the screens are made of it.</summary>
     public static void Register()
     {
-        UiAssets.Register();
+        Ombrix.UI.UiAssets.Register();
+        if (Assets.Load<Font>("Fonts/ExtraBold") is { } font)
+            Text.DefaultFont = font;
         Scenes.Register(BootScene.Name, BootScene.Build);
         Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         CarTemplates.Register();

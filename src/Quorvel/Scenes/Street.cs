@@ -11,16 +11,14 @@ namespace Quorvel;
 static class Street
 {
     const float GroundY = -0.02f;
+    const float SignScale = 2.2f;
     const float RoadOuter = LaneX + KerbInset;
-    const float BottomReach = -60;
 
     public static void Ground(Transform world)
     {
-        Models.Place("Street/Grass", world, new Vector3(0, GroundY, 5), scale: new Vector3(140, 1, 160));
-        var asphalt = Models.Place("Street/Asphalt", world, new Vector3(0, 0, (TopLaneZ + KerbInset + BottomReach) / 2),
-            scale: new Vector3(RoadOuter * 2, 1, TopLaneZ + KerbInset - BottomReach));
-        asphalt.Layer = Layers.Ground;
-        var collider = asphalt.AddComponent<BoxCollider>();
+        var grass = Models.Place("Street/Grass", world, new Vector3(0, GroundY, 5), scale: new Vector3(140, 1, 160));
+        grass.Layer = Layers.Ground;
+        var collider = grass.AddComponent<BoxCollider>();
         collider.Size = new Vector3(1, 0.02f, 1);
         collider.Centre = new Vector3(0, -0.01f, 0);
         Trees(world);
@@ -42,6 +40,10 @@ static class Street
             TopLeft: Marker(road, "TopLeftPathPoint", new Vector3(-LaneX, 0, TopLaneZ)),
             Exit: Marker(road, "ExitPathPoint", new Vector3(ExitX, 0, TopLaneZ)));
 
+        var asphalt = Models.Place("Street/Asphalt", road, Vector3.Zero, scale: new Vector3(RoadOuter * 2, 1, 1));
+        asphalt.Name = "Asphalt";
+        Span(asphalt, top, bottom, 1, lengthen: KerbInset);
+        Models.Place("Street/Asphalt", road, new Vector3((ExitX + RoadOuter) / 2 + RoadOuter / 2, 0, TopLaneZ), scale: new Vector3(ExitX, 1, RoadWidth));
         Lane(road, "TopLane", new Vector3(0, 0, TopLaneZ), 90, ExitX + RoadOuter);
         Lane(bottom, "BottomLane", Vector3.Zero, 90, RoadOuter * 2);
         Kerb(road, new Vector3(0, 0, TopLaneZ - KerbInset), 90, (LaneX - KerbInset) * 2);
@@ -57,6 +59,7 @@ static class Street
             Span(outer, top, bottom, 10, lengthen: KerbInset);
         }
         Models.Place("Street/Crossing", road, new Vector3(LaneX + 7, 0, TopLaneZ), 90);
+        BottomTrees(bottom);
         FitShelf(road);
         return points;
     }
@@ -74,7 +77,7 @@ static class Street
         shelf.AddComponent<BoxCollider>().Size = new Vector3(120, 0.1f, FitShelfDepth);
     }
 
-    const float FitShelfHeight = 58;
+    const float FitShelfHeight = 49.5f;
     const float FitShelfCentreZ = -60;
     const float FitShelfDepth = 50;
 
@@ -106,7 +109,7 @@ static class Street
     static void Trees(Transform world)
     {
         var random = new Random(7);
-        for (float z = -46; z <= 40; z += 4.5f)
+        for (float z = -64; z <= 44; z += 4.5f)
             foreach (var side in new[] { -1f, 1f })
             {
                 float x = side * (RoadOuter + 2.2f + (float)random.NextDouble() * 1.5f);
@@ -114,10 +117,21 @@ static class Street
             }
     }
 
+    /// <summary>A little park below the bottom road, which moves with it.</summary>
+    static void BottomTrees(Transform bottom)
+    {
+        var random = new Random(11);
+        for (float z = -7; z >= -40; z -= 5.5f)
+            for (float x = -RoadOuter; x <= RoadOuter; x += 6.5f)
+                Models.Place(random.Next(3) == 0 ? "Street/Pine" : "Street/Tree", bottom,
+                    new Vector3(x + (float)random.NextDouble() * 3, 0, z + (float)random.NextDouble() * 2), random.Next(360));
+    }
+
     /// <summary>The row of lots beyond the top lane, each with its entry point on the lane.</summary>
     public static List<ParkingLot> Lots(Transform world)
     {
         var row = new SceneObject("ParkingZone", world).Transform;
+        Models.Place("Street/Asphalt", row, new Vector3(0, 0, (TopLaneZ + PavementZ) / 2), scale: new Vector3(LotCount * LotSpacing + 2, 1, PavementZ - TopLaneZ));
         var lots = new List<ParkingLot>();
         for (int i = 0; i < LotCount; i++)
             lots.Add(Lot(row, i, LotKinds[i]));
@@ -165,7 +179,7 @@ static class Street
         passengers = new SceneObject("Passengers", pavement).Transform;
         float shelterX = -(WaitPointsPerRow * WaitSpacing / 2 + 3.2f);
         Models.Place("Street/Shelter", pavement, new Vector3(shelterX, 0, FirstWaitRowZ + WaitRowGap), 90);
-        var sign = Models.Place("Street/SignBoard", pavement, new Vector3(-shelterX + 0.6f, 0, FirstWaitRowZ + 1.2f));
+        var sign = Models.Place("Street/SignBoard", pavement, new Vector3(-shelterX + 0.8f, 0, FirstWaitRowZ + 1.2f), scale: new Vector3(SignScale));
         counter = WorldLabel.Create(sign.Transform, new Vector3(0, 1.5f, -0.12f), new Vector2(2.2f, 1.1f), tilt: 0);
         return places;
     }

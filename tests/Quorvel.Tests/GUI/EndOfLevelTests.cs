@@ -8,7 +8,7 @@ public class EndOfLevelTests
     [Fact]
     public void A_win_counts_at_once_opens_after_the_pause_and_a_plain_claim_pays_fifty_once_then_leads_on() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Pair, Pair]).Win();
+        using var game = TestGame.PlayLevels([Pair, Pair]).Win();
         Assert.Equal(1, LevelDI.CurrentLevel);
         var win = game.Gui.winPopup;
         Assert.False(TestGame.IsShown(win));
@@ -32,7 +32,7 @@ public class EndOfLevelTests
     public void The_doubled_claim_pays_once_whatever_order_the_service_reports_in(bool closeBeforeReward, double watch, int paid) => Isolated.Run(() =>
     {
         ServiceHub.Mediation = new LocalMediation(ServiceHub.AdvertStage) { CloseBeforeReward = closeBeforeReward };
-        using var game = TestGame.Play([Pair, Pair]).Win();
+        using var game = TestGame.PlayLevels([Pair, Pair]).Win();
         var win = game.Gui.winPopup;
         game.UntilWinShows();
         int coins = CurrencyDI.Coin;
@@ -49,7 +49,7 @@ public class EndOfLevelTests
     [Fact]
     public void A_loss_with_a_locked_lot_left_offers_only_the_continue_and_giving_up_opens_the_lose_popup_after_the_close() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Crowd]).Lose();
+        using var game = TestGame.PlayLevels([Crowd]).Lose();
         var gui = game.Gui;
         Assert.Equal(GameState.Continue, game.State);
         Assert.Contains("No more parking available!", TestGame.Toasts);
@@ -91,7 +91,7 @@ public class EndOfLevelTests
     [InlineData(399, 399, true)]
     public void A_continue_costs_four_hundred_once_however_often_it_is_tapped_and_too_few_coins_open_the_shop(int coins, int left, bool shopOpens) => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Crowd]);
+        using var game = TestGame.PlayLevels([Crowd]);
         CurrencyDI.Coin = coins;
         game.Lose().Run(1.6);
         var popup = game.Gui.continuePopup;
@@ -107,7 +107,7 @@ public class EndOfLevelTests
     [Fact]
     public void A_continue_for_an_advert_opens_a_lot_only_once_the_advert_is_watched() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Crowd]).Lose().Run(1.6);
+        using var game = TestGame.PlayLevels([Crowd]).Lose().Run(1.6);
         var popup = game.Gui.continuePopup;
         game.Tap(popup.watchAdButton).Watch(1).Run(0.5);
         Assert.True(TestGame.IsShown(popup));

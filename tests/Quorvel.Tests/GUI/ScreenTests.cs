@@ -9,7 +9,7 @@ public class ScreenTests
     [Fact]
     public void The_first_level_shows_the_hand_until_a_car_moves_and_hides_the_shop_the_coins_and_the_power_items() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Pair, Pair]);
+        using var game = TestGame.PlayLevels([Pair, Pair]);
         var screen = game.Screen;
         Assert.True(screen.tutorialOverlay.Object.ActiveInHierarchy);
         Assert.All(new[] { screen.btn_Shop.Object, screen.coinDisplay.Object, screen.powerItemSortButton.Object, screen.vipSlotItemButton.Object },
@@ -37,7 +37,7 @@ public class ScreenTests
     [Fact]
     public void The_vip_item_lifts_the_next_tapped_car_onto_the_vip_lot() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Crowd]).Progress(level: 1, coins: 1000);
+        using var game = TestGame.PlayLevels([Crowd]).Progress(level: 1, coins: 1000);
         var screen = game.Screen;
         var popup = screen.powerItemVipSlotPopup;
         game.Tap(screen.vipSlotItemButton).Run(0.5).Tap(popup.buyWithCoinButton).Tap(popup.buyWithCoinButton).Run(0.5);
@@ -55,7 +55,7 @@ public class ScreenTests
     [Fact]
     public void The_vip_item_is_refused_before_anything_is_spent_while_no_car_of_the_jam_can_be_picked() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Pair]).Progress(level: 1, coins: 1000);
+        using var game = TestGame.PlayLevels([Pair]).Progress(level: 1, coins: 1000);
         var screen = game.Screen;
         var popup = screen.powerItemVipSlotPopup;
         game.Tap(game.Cars[0]).Tap(game.Cars[1]).Tap(screen.vipSlotItemButton).Run(0.4).Tap(popup.buyWithCoinButton).Tap(popup.getWithAdsButton);
@@ -68,7 +68,7 @@ public class ScreenTests
     [Fact]
     public void The_sort_item_is_refused_while_no_car_is_parked_and_bought_once_however_often_it_is_tapped() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Crowd]).Progress(level: 1, coins: 1000);
+        using var game = TestGame.PlayLevels([Crowd]).Progress(level: 1, coins: 1000);
         var screen = game.Screen;
         game.Tap(screen.powerItemSortButton).Run(0.2);
         Assert.Contains("No car to sort", TestGame.Toasts);
@@ -87,7 +87,7 @@ public class ScreenTests
     public void An_advert_break_whose_show_fails_keeps_its_popup_shut_and_then_runs_the_replay() => Isolated.Run(() =>
     {
         ServiceHub.Mediation = new LocalMediation(ServiceHub.AdvertStage) { FailShow = true };
-        using var game = TestGame.Play([Pair], new Dictionary<string, object> { ["ads_interval"] = 0, ["level_show_inter"] = 0 });
+        using var game = TestGame.PlayLevels([Pair], new Dictionary<string, object> { ["ads_interval"] = 0, ["level_show_inter"] = 0 });
         var screen = game.Screen;
         game.Tap(screen.btn_Replay).Run(0.5).Tap(screen.replayPopup.btn_Replay).Run(0.3);
         Assert.True(TestGame.IsShown(game.Gui.adsBreakPopup));
@@ -99,7 +99,7 @@ public class ScreenTests
     [Fact]
     public void With_no_interstitial_due_a_replay_reloads_at_once_and_with_one_due_after_the_advert_closes() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Pair], new Dictionary<string, object> { ["ads_interval"] = 3 });
+        using var game = TestGame.PlayLevels([Pair], new Dictionary<string, object> { ["ads_interval"] = 3 });
         var screen = game.Screen;
         game.Tap(screen.btn_Replay).Run(0.5).Tap(screen.replayPopup.btn_Replay).Run(0.1);
         Assert.Null(game.Advert);
@@ -116,7 +116,7 @@ public class ScreenTests
     [Fact]
     public void Settings_show_the_stored_switches_at_each_open_and_a_tap_slides_then_stores() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Pair]);
+        using var game = TestGame.PlayLevels([Pair]);
         SettingDI.SetMusic(false);
         var screen = game.Screen;
         var popup = screen.settingPopup;
@@ -139,7 +139,7 @@ public class ScreenTests
     [InlineData("yes", true)]
     public void Only_a_yes_to_the_rating_offer_stores_that_the_game_was_rated_and_opens_the_store(string answer, bool rated) => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Pair]);
+        using var game = TestGame.PlayLevels([Pair]);
         var popup = game.Gui.RateUsPopup;
         popup.OpenPopup(0);
         game.Run(0.5).Tap(answer == "yes" ? popup.btn_Yes : answer == "no" ? popup.btn_No : popup.btn_Close).Run(0.5);
@@ -152,7 +152,7 @@ public class ScreenTests
     [InlineData(false, 0)]
     public void A_reward_from_the_shop_pays_once_when_the_advert_is_watched_and_closes_when_its_coins_land(bool watched, int paid) => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Pair]);
+        using var game = TestGame.PlayLevels([Pair]);
         game.Progress(level: 1, coins: 0);
         int coins = CurrencyDI.Coin;
         var reward = game.Gui.RewardPopup;

@@ -37,25 +37,34 @@ public class PuzzleTests
         Assert.Empty(game.Problems);
     });
 
-    [Theory]
-    [InlineData(0, 5, 0)]
-    [InlineData(-5, 0, 270)]
-    [InlineData(5, 0, 90)]
-    [InlineData(0, -5, 180)]
-    public void A_car_leaves_the_jam_by_whichever_lane_it_faces_and_parks(float x, float z, float yaw) => Isolated.Run(() =>
+    public static TheoryData<float, float, float, double> Lanes()
     {
-        using var game = TestGame.Play(Of(Car(x, z, Red, yaw: yaw)));
+        var data = new TheoryData<float, float, float, double>();
+        foreach (var fps in new[] { 30.0, 60.0, 144.0 })
+            foreach (var (x, z, yaw) in new[] { (0f, 5f, 0f), (-5f, 0f, 270f), (5f, 0f, 90f), (0f, -5f, 180f) })
+                data.Add(x, z, yaw, fps);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Lanes))]
+    public void A_car_leaves_the_jam_by_whichever_lane_it_faces_and_parks(float x, float z, float yaw, double fps) => Isolated.Run(() =>
+    {
+        using var game = TestGame.Play(Of(Car(x, z, Red, yaw: yaw)), fps);
         var car = game.Cars[0];
         game.Tap(car).RunUntil(() => car.IsParking || car.IsDone, 10);
         Assert.Contains(game.Lots, lot => lot.CurrentParkedCar == car || car.IsDone);
         Assert.Empty(game.Problems);
     });
 
-    [Fact]
-    public void With_every_open_lot_taken_and_no_car_for_the_front_passenger_the_level_is_lost() => Isolated.Run(() =>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void With_every_open_lot_taken_and_no_car_for_the_front_passenger_the_level_is_lost(double fps) => Isolated.Run(() =>
     {
         // Four small cars of colours the front of the line does not want fill the four open lots.
-        using var game = TestGame.Play(Of(
+        using var game = TestGame.Play(fps: fps, level: Of(
             Car(-9, 0, Red), Car(-3, 0, Blue), Car(3, 0, Green), Car(9, 0, Yellow),
             Car(0, -8, Pink, yaw: 180)));
         bool lost = false;
@@ -67,10 +76,13 @@ public class PuzzleTests
         Assert.True(ParkingZoneManager.Instance.CheckParkingZoneFull());
     });
 
-    [Fact]
-    public void A_tunnel_releases_its_cars_one_by_one_and_empties() => Isolated.Run(() =>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_tunnel_releases_its_cars_one_by_one_and_empties(double fps) => Isolated.Run(() =>
     {
-        using var game = TestGame.Play(Of().With(Tunnel(0, 0, 0, (CarType.Small, Red), (CarType.Small, Blue), (CarType.Small, Red))));
+        using var game = TestGame.Play(Of().With(Tunnel(0, 0, 0, (CarType.Small, Red), (CarType.Small, Blue), (CarType.Small, Red))), fps);
         var tunnel = LevelManager.Instance.CurrentLevelData!.Tunnels().Single();
         Assert.Equal(2, tunnel.WaitingCount);
         for (int i = 0; i < 3; i++)

@@ -42,7 +42,7 @@ public class JourneyTests
     [Fact]
     public void A_lost_level_is_continued_for_coins_then_for_an_advert_then_given_up() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Pair, Crowd]).Win().ClaimAndGoOn();
+        using var game = TestGame.PlayLevels([Pair, Crowd]).Win().ClaimAndGoOn();
         var screen = game.Screen;
         game.Tap(screen.btn_Shop).Run(0.5).Tap(screen.shopPopup.btn_Reward).Watch(3.5).Run(0.5).Tap(game.Gui.RewardPopup.btn_TaptoClaim).Run(2);
         game.Tap(screen.shopPopup.btn_Back).Run(0.5);
@@ -76,7 +76,7 @@ public class JourneyTests
     [Fact]
     public void The_rating_offer_settings_a_locked_lot_and_both_power_items_are_used_by_taps() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Pair, Pair, Crowd], new Dictionary<string, object> { ["rating_popup"] = true });
+        using var game = TestGame.PlayLevels([Pair, Pair, Crowd], new Dictionary<string, object> { ["rating_popup"] = true });
         game.Win().ClaimAndGoOn().Win().ClaimAndGoOn();
         int mark = game.Events().Count - 3;
         var gui = game.Gui;

@@ -39,7 +39,7 @@ public class AdvertTests
     [Fact]
     public void Interstitials_wait_for_their_level_and_for_the_interval_since_the_last_one_closed() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Pair], new Dictionary<string, object> { ["ads_interval"] = 30, ["level_show_inter"] = 3 });
+        using var game = TestGame.PlayLevels([Pair], new Dictionary<string, object> { ["ads_interval"] = 30, ["level_show_inter"] = 3 });
         var mediation = MediationManager.Instance!;
         game.Host.FramesPerSecond = 10;
         game.Progress(level: 2, coins: 0).RunUntil(() => Clock.Time > 31, 40);
@@ -64,7 +64,7 @@ public class AdvertTests
             if (e is { Format: AdvertFormat.Interstitial, Kind: AdvertEventKind.LoadFailed })
                 failures.Add(Clock.Time);
         };
-        using var game = TestGame.Play([Pair]);
+        using var game = TestGame.PlayLevels([Pair]);
         game.Host.FramesPerSecond = 20;
         game.RunUntil(() => failures.Count == 8, 200);
         var waits = failures.Zip(failures.Skip(1), (a, b) => Math.Round(b - a - game.Mediation.LoadSeconds));
@@ -75,7 +75,7 @@ public class AdvertTests
     [Fact]
     public void A_return_to_the_game_shows_a_resume_interstitial_but_not_the_first_one_nor_one_from_a_pause_the_game_ran_through() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Crowd], new Dictionary<string, object> { ["resume_ads"] = true });
+        using var game = TestGame.PlayLevels([Crowd], new Dictionary<string, object> { ["resume_ads"] = true });
         game.Tap(game.CarNobodyWaitsFor()).Run(0.5);
 
         game.Host.Focus(false).Focus(true);
@@ -99,7 +99,7 @@ public class AdvertTests
     [Fact]
     public void With_app_open_resume_adverts_a_return_from_the_background_shows_the_held_card_and_no_interstitial() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Crowd], new Dictionary<string, object> { ["resume_ads"] = true, ["show_open_ads_resume"] = true });
+        using var game = TestGame.PlayLevels([Crowd], new Dictionary<string, object> { ["resume_ads"] = true, ["show_open_ads_resume"] = true });
         game.Tap(game.CarNobodyWaitsFor()).Run(3);
 
         game.Host.Pause(true).Pause(false);
@@ -152,7 +152,7 @@ public class AdvertTests
     [Fact]
     public void With_the_remote_switch_off_no_advert_service_starts() => Isolated.Run(() =>
     {
-        using var game = TestGame.Play([Pair], new Dictionary<string, object> { ["hien_qc"] = false });
+        using var game = TestGame.PlayLevels([Pair], new Dictionary<string, object> { ["hien_qc"] = false });
         Assert.Contains(game.Host.LogEntries, e => e.Message == "Check QC false");
         game.Run(1);
         Assert.False(ServiceHub.Mediation.IsRewardedAvailable());

@@ -45,7 +45,11 @@ static class SceneTransitionerSample
         transitioner.mainBackground = UiParts.Picture(background, "Backdrop", Cover);
         transitioner.mainBackground.RaycastTarget = true;
 
-        var title = UiParts.Placed(cover.Transform, "Title", new Vector2(0.5f, 0.56f), new Vector2(900, 140));
+        var panel = UiParts.Placed(cover.Transform, "Panel", new Vector2(0.5f, 0.47f), new Vector2(900, 520));
+        UiParts.Picture(panel, "Panel", Color.White);
+        var ribbon = UiParts.Placed(panel, "Ribbon", new Vector2(0.5f, 1), new Vector2(820, 170), new Vector2(0, 10));
+        UiParts.Picture(ribbon, "Ribbon", Color.White);
+        var title = UiParts.Filled(ribbon, "Title");
         UiParts.Label(title, "LOADING", TitleSize, Color.White);
 
         var track = UiParts.Placed(cover.Transform, "Bar", new Vector2(0.5f, 0.46f), new Vector2(760, 64));
@@ -53,10 +57,10 @@ static class SceneTransitionerSample
         var fill = UiParts.Filled(track, "Fill");
         UiParts.Picture(fill, "BarFill", Fill);
 
-        var percent = UiParts.Placed(cover.Transform, "Percent", new Vector2(0.5f, 0.40f), new Vector2(400, 80));
+        var percent = UiParts.Placed(cover.Transform, "Percent", new Vector2(0.5f, 0.41f), new Vector2(400, 80));
         var percentText = UiParts.Label(percent, "0%", PercentSize, Color.White);
 
-        var hint = UiParts.Placed(cover.Transform, "Hint", new Vector2(0.5f, 0.30f), new Vector2(900, 120));
+        var hint = UiParts.Placed(cover.Transform, "Hint", new Vector2(0.5f, 0.26f), new Vector2(900, 120));
         transitioner.textHint = UiParts.Label(hint, "", HintSize, Color.White.WithAlpha(0.85f));
 
         var progressor = cover.AddComponent<Progressor>();

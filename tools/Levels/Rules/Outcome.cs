@@ -1,0 +1,8 @@
+namespace Levels;
+
+public enum Outcome
+{
+    Playing,
+    Won,
+    Lost,
+}
