@@ -1,7 +1,10 @@
 using System.Numerics;
 using System.Text.Json;
 using Engine;
+using Ombrix.SceneTransitionerSystem;
+using Ombrix.ToastSystem;
 using Quorvel;
+using Services;
 
 namespace Quorvel.Tests;
 
@@ -16,14 +19,18 @@ sealed class TestGame : IDisposable
 
     readonly List<string> ownedFolders = [];
 
-    TestGame(string dataFolder, string contentFolder, double fps)
+    TestGame(string dataFolder, string contentFolder, double fps, bool untilPlayable = true)
     {
         Art.ArtLibrary.Register();
         QuorvelGame.Register();
         Host = new HeadlessHost(dataFolder, contentFolder) { FramesPerSecond = fps };
         Host.Boot(QuorvelGame.FirstScene);
-        RunUntil(() => BootGame.Current is { IsDoneLoading: true } && Scenes.Active.Name == GamePlayScene.Name, BootTimeoutSeconds);
+        if (untilPlayable)
+            RunUntil(() => IsPlayable, BootTimeoutSeconds);
     }
+
+    /// <summary>The loading view has gone and the play scene takes taps.</summary>
+    public bool IsPlayable => BootGame.Current is { IsDoneLoading: true } && Scenes.Active.Name == GamePlayScene.Name;
 
     public HeadlessHost Host { get; }
 
@@ -36,6 +43,34 @@ sealed class TestGame : IDisposable
         if (owned)
             game.ownedFolders.Add(dataFolder);
         return game;
+    }
+
+    /// <summary>Launches on <paramref name="contentFolder"/> (see <see cref="Content"/>) and a data folder the caller keeps, for relaunches.</summary>
+    public static TestGame Launch(string dataFolder, string contentFolder, bool untilPlayable = true) =>
+        new(dataFolder, contentFolder, 60, untilPlayable);
+
+    /// <summary>
+    /// A copy of the packaged content in <paramref name="folder"/> whose levels are <paramref name="levels"/>, in
+    /// order (repeated to fill the table's first three rows), and whose remote values are changed as given.
+    /// </summary>
+    public static string Content(string folder, IReadOnlyList<LevelFile> levels, IReadOnlyDictionary<string, object>? remoteValues = null)
+    {
+        CopyFolder(PackagedContent, folder);
+        int rows = Math.Max(3, levels.Count);
+        for (int i = 0; i < rows; i++)
+            File.WriteAllText(Path.Combine(folder, "Levels", $"Level_{i + 1}.json"), JsonSerializer.Serialize(levels[i % levels.Count], new JsonSerializerOptions(Engine.ContentJson.Options)));
+        var table = JsonSerializer.Serialize(new { rows = Enumerable.Range(1, rows).Select(id => new { id }) });
+        File.WriteAllText(Path.Combine(folder, "DataTable", "LevelTableNew.json"), table);
+        File.WriteAllText(Path.Combine(folder, "DataTable", "LevelTableOld.json"), table);
+        if (remoteValues != null)
+        {
+            var path = Path.Combine(folder, "RemoteConfig", "remote_values.json");
+            var values = JsonSerializer.Deserialize<Dictionary<string, object>>(File.ReadAllText(path))!;
+            foreach (var (key, value) in remoteValues)
+                values[key] = value;
+            File.WriteAllText(path, JsonSerializer.Serialize(values));
+        }
+        return folder;
     }
 
     /// <summary>
@@ -61,10 +96,71 @@ sealed class TestGame : IDisposable
         return game;
     }
 
+    /// <summary>Plays <paramref name="levels"/> in order from the first, on remote values changed as given.</summary>
+    public static TestGame PlayLevels(IReadOnlyList<LevelFile> levels, IReadOnlyDictionary<string, object>? remoteValues = null)
+    {
+        var content = Content(NewFolder(), levels, remoteValues);
+        var data = NewFolder();
+        var game = new TestGame(data, content, 60);
+        game.ownedFolders.AddRange([content, data]);
+        return game;
+    }
+
     public IReadOnlyList<CarController> Cars => [.. LevelManager.Instance.CurrentLevelData?.AllCars() ?? []];
     public IReadOnlyList<ParkingLot> Lots => ParkingZoneManager.Instance.parkingLots;
     public WaitLineManager Line => WaitLineManager.Instance;
     public GameState State => GameManager.Instance.CurrentGameState;
+
+    public GUIManager Gui => GUIManager.Instance;
+    public PlayScreen Screen => PlayScreen.Current!;
+    public LocalMediation Mediation => (LocalMediation)ServiceHub.Mediation;
+
+    /// <summary>The full-screen house advert on screen, if any.</summary>
+    public FullScreenAdvert? Advert => ServiceHub.AdvertStage.FullScreen;
+
+    /// <summary>The messages of the toasts on screen.</summary>
+    public static IEnumerable<string> Toasts => SceneObject.FindAll<ToastMultiple>()
+        .SelectMany(toast => toast.m_container.Object.GetComponentsInChildren<Text>())
+        .Select(text => text.Value);
+
+    /// <summary>The names of the events of <paramref name="kind"/> ("analytics", "attribution", "revenue") in the player's event log, in order.</summary>
+    public IReadOnlyList<string> Events(string kind = "analytics")
+    {
+        var file = Path.Combine(Host.DataFolder, EventLog.FileName);
+        if (!File.Exists(file))
+            return [];
+        return [.. File.ReadAllLines(file)
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Where(e => e.GetProperty("kind").GetString() == kind)
+            .Select(e => e.GetProperty("name").GetString()!)];
+    }
+
+    public static bool IsShown(PopupBase popup) => popup.Object.ActiveInHierarchy;
+
+    /// <summary>Taps the middle of a button where it shows on the screen.</summary>
+    public TestGame Tap(Button button) => Tap(button.Object.Rect.ScreenBox.Center);
+
+    /// <summary>Runs until the play scene that showed <paramref name="before"/> has been replaced and its transition has ended.</summary>
+    public TestGame UntilReloaded(PlayScreen before, double seconds = 5) => RunUntil(() =>
+        before.IsDestroyed && PlayScreen.Current != null && SceneTransitioner.Default is { Window.IsClosed: true }, seconds);
+
+    /// <summary>Sets the level and the coins as a player with that progress has them, and loads that level.</summary>
+    public TestGame Progress(int level, int coins)
+    {
+        LevelDI.CurrentLevel = level;
+        CurrencyDI.Coin = coins;
+        var before = Screen;
+        GameManager.Instance.ReloadScene();
+        return UntilReloaded(before);
+    }
+
+    /// <summary>Watches the full-screen advert for <paramref name="seconds"/> of real time, then taps its close button.</summary>
+    public TestGame Watch(double seconds)
+    {
+        Assert.NotNull(Advert);
+        Run(seconds);
+        return Tap(SceneObject.FindFirst<HouseAdvertView>()!.Close);
+    }
 
     public TestGame Run(double seconds)
     {

@@ -22,10 +22,11 @@ public sealed class SettingPopup : PopupBase
         togg_Vibr.AddCallBack(SetVibr);
     }
 
+    /// <summary>The switches are set once the opening has woken the popup, so that their change handlers hear it.</summary>
     public override void OpenPopup(float delay)
     {
-        SetupOpen();
         base.OpenPopup(delay);
+        SetupOpen();
     }
 
     public void SetupOpen()

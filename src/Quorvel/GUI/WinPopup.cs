@@ -81,8 +81,10 @@ public sealed class WinPopup : PopupBase
         });
     }
 
+    /// <summary>Shuts both claims for good, also when the advert's refusal had reopened them before its reward came.</summary>
     void Pay(int coins, Image from)
     {
+        _isClaimed = true;
         _isPaid = true;
         SfxManager.Instance.PlaySFX(SFXType.GetCoin);
         var origin = from.Transform.Position;

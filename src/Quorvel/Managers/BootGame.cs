@@ -24,6 +24,7 @@ public sealed class BootGame : Singleton<BootGame>
     float _loadingTime = 10;
     float _loadingTimeTracking;
     bool _isStart;
+    bool _isUserDataReady;
 
     public bool IsStart
     {
@@ -67,7 +68,7 @@ public sealed class BootGame : Singleton<BootGame>
             DecreaseTimeLoading(OfflineDeadline, false);
     }
 
-    static void InitUserData()
+    void InitUserData()
     {
         SaveGame.Login();
         if (PlayerDI.OpenGameCount == 0)
@@ -80,6 +81,7 @@ public sealed class BootGame : Singleton<BootGame>
                 PlayerDI.CanShowResumeAds = true;
         }
         SDKManager.AddTrackingEvent("ev_session_start");
+        _isUserDataReady = true;
     }
 
     protected override void OnFrame()
@@ -119,9 +121,10 @@ public sealed class BootGame : Singleton<BootGame>
 
     public void StartLoadScene(string sceneName, Action callback) => StartRoutine(LoadAsync(sceneName, callback));
 
+    /// <summary>The play scene reads the save and follows the launch's events, so it waits for both as well as for remote values.</summary>
     IEnumerator DelayLoadSceneWaitForRemote()
     {
-        while (!RemoteServiceManager.IsDoneRemote)
+        while (!RemoteServiceManager.IsDoneRemote || !_isUserDataReady)
             yield return null;
         yield return LoadAsync(GameScene, () => { });
     }

@@ -36,12 +36,12 @@ public static class AdvertLayer
         Screens();
     }
 
-    /// <summary>The house adverts' screens, and the consent dialog when the form is ours.</summary>
+    /// <summary>The house adverts' screens, and the consent dialog when the form is ours; they wake with the boot scene and then outlive it.</summary>
     static void Screens()
     {
-        SceneObject.KeepAcrossLoads(AdvertScreens.Adverts(ServiceHub.AdvertStage).Object);
+        AdvertScreens.Adverts(ServiceHub.AdvertStage).Object.AddComponent<DontDestroyOnLoad>();
         if (ServiceHub.Consent is LocalConsent consent)
-            SceneObject.KeepAcrossLoads(AdvertScreens.Consent(consent).Object);
+            AdvertScreens.Consent(consent).Object.AddComponent<DontDestroyOnLoad>();
     }
 
     static void ApplySettings()

@@ -1,72 +1,72 @@
+using Services;
+using static Quorvel.Tests.Plays;
+
 namespace Quorvel.Tests.GUI;
 
 public class EndOfLevelTests
 {
     [Fact]
-    public void A_win_opens_after_the_pause_and_a_plain_claim_pays_fifty_once_then_asks_for_the_next_level() => Isolated.Run(() =>
+    public void A_win_counts_at_once_opens_after_the_pause_and_a_plain_claim_pays_fifty_once_then_leads_on() => Isolated.Run(() =>
     {
-        using var run = GuiRun.Start(level: 4);
-        var win = run.Gui.winPopup;
-        int nextLevel = 0;
-        win.OnNextLevel = () => nextLevel++;
+        using var game = TestGame.PlayLevels([Pair, Pair]).Win();
+        Assert.Equal(1, LevelDI.CurrentLevel);
+        var win = game.Gui.winPopup;
+        Assert.False(TestGame.IsShown(win));
+        game.RunUntil(() => TestGame.IsShown(win), 1.5).UntilWinShows();
+        int coins = CurrencyDI.Coin;
 
-        run.Gui.OnWin();
-        Assert.Equal(5, LevelDI.CurrentLevel);
-        run.Run(1.1);
-        Assert.False(GuiRun.IsShown(win));
-        run.Run(0.5);
-        Assert.True(GuiRun.IsShown(win));
-
-        run.Tap(win.claimButton).Tap(win.claimButton).Tap(win.claimButtonx2).Run(1);
-        Assert.Equal(0, nextLevel);
-        run.Run(1);
-        Assert.Equal(50, CurrencyDI.Coin);
-        Assert.Equal(1, nextLevel);
+        var screen = game.Screen;
+        game.Tap(win.claimButton).Tap(win.claimButton).Tap(win.claimButtonx2).Run(1);
+        Assert.False(screen.IsDestroyed);
+        Assert.Null(game.Advert);
+        game.UntilReloaded(screen);
+        Assert.Equal(coins + 50, CurrencyDI.Coin);
+        Assert.Equal("LEVEL 2", game.Screen.topUIElementContainer.GetComponentInChildren<LevelDisplay>()!.levelText.Value);
     });
 
     [Theory]
-    [InlineData("true", 100)]
-    [InlineData("false", 0)]
-    [InlineData("false,true", 100)]
-    [InlineData("false,claim,true", 50)]
-    [InlineData("true,true", 100)]
-    public void The_doubled_claim_pays_once_whatever_order_the_advert_reports_in(string answers, int paid) => Isolated.Run(() =>
+    [InlineData(false, 3.5, 100)]
+    [InlineData(true, 3.5, 100)]
+    [InlineData(false, 1, 50)]
+    [InlineData(true, 1, 50)]
+    public void The_doubled_claim_pays_once_whatever_order_the_service_reports_in(bool closeBeforeReward, double watch, int paid) => Isolated.Run(() =>
     {
-        using var run = GuiRun.Start();
-        Adverts.HoldRewarded();
-        var win = run.Gui.winPopup;
-        win.OnNextLevel = () => { };
-        win.OpenPopup(0);
-        run.Run(0.5).Tap(win.claimButtonx2);
-        foreach (var answer in answers.Split(','))
-        {
-            if (answer == "claim")
-                run.Tap(win.claimButton);
-            else
-                Adverts.Answer(answer == "true");
-        }
-        run.Run(2);
-        Assert.Equal(paid, CurrencyDI.Coin);
+        ServiceHub.Mediation = new LocalMediation(ServiceHub.AdvertStage) { CloseBeforeReward = closeBeforeReward };
+        using var game = TestGame.PlayLevels([Pair, Pair]).Win();
+        var win = game.Gui.winPopup;
+        game.UntilWinShows();
+        int coins = CurrencyDI.Coin;
+        var screen = game.Screen;
+
+        game.Tap(win.claimButtonx2).Watch(watch).Run(0.1);
+        // An advert closed before its reward leaves the plain claim; a paid claim leaves nothing to tap.
+        game.Tap(win.claimButton).Tap(win.claimButtonx2);
+        Assert.Null(game.Advert);
+        game.UntilReloaded(screen);
+        Assert.Equal(coins + paid, CurrencyDI.Coin);
     });
 
     [Fact]
     public void A_loss_with_a_locked_lot_left_offers_only_the_continue_and_giving_up_opens_the_lose_popup_after_the_close() => Isolated.Run(() =>
     {
-        using var run = GuiRun.Start();
-        run.Gui.OnLose();
-        Assert.Equal(GameState.Continue, GameManager.Instance.CurrentGameState);
-        Assert.Contains("No more parking available!", ToastMultiple.Shown);
-        Assert.True(run.Gui.interactiveBlocker.ActiveSelf);
-        run.Run(1.1);
-        Assert.False(run.Gui.interactiveBlocker.ActiveSelf);
-        Assert.True(GuiRun.IsShown(run.Gui.continuePopup));
-        Assert.False(GuiRun.IsShown(run.Gui.losePopup));
+        using var game = TestGame.PlayLevels([Crowd]).Lose();
+        var gui = game.Gui;
+        Assert.Equal(GameState.Continue, game.State);
+        Assert.Contains("No more parking available!", TestGame.Toasts);
+        Assert.True(gui.interactiveBlocker.ActiveSelf);
+        game.Run(1.1);
+        Assert.False(gui.interactiveBlocker.ActiveSelf);
+        Assert.True(TestGame.IsShown(gui.continuePopup));
+        Assert.False(TestGame.IsShown(gui.losePopup));
+        Assert.DoesNotContain("ev_lose_level_1", game.Events());
 
-        run.Run(0.5).Tap(run.Gui.continuePopup.closeButton).Run(0.1);
-        Assert.False(GuiRun.IsShown(run.Gui.losePopup));
-        run.Run(0.5);
-        Assert.True(GuiRun.IsShown(run.Gui.losePopup));
-        Assert.Equal(GameState.Lose, GameManager.Instance.CurrentGameState);
+        game.Run(0.5).Tap(gui.continuePopup.closeButton).Run(0.1);
+        Assert.False(TestGame.IsShown(gui.losePopup));
+        game.Run(0.5);
+        Assert.True(TestGame.IsShown(gui.losePopup));
+        Assert.False(TestGame.IsShown(gui.continuePopup));
+        Assert.Equal(GameState.Lose, game.State);
+        Assert.Equal(["ev_btn_x_popup_lose", "ev_lose_level_1"], game.Events().TakeLast(2));
     });
 
     [Fact]
@@ -85,29 +85,38 @@ public class EndOfLevelTests
         Assert.True(GuiRun.IsShown(continuePopup));
     });
 
-    [Fact]
-    public void A_continue_for_coins_pays_once_even_when_tapped_again_while_the_popup_closes() => Isolated.Run(() =>
-    {
-        using var run = GuiRun.Start(coins: 800);
-        var popup = run.Gui.continuePopup;
-        run.Gui.OnLose();
-        run.Run(1.6).Tap(popup.continueButton).Run(0.05).Tap(popup.continueButton).Run(0.5);
-        Assert.Equal(400, CurrencyDI.Coin);
-        Assert.Equal(2, ParkingZoneManager.Instance.parkingLots.Count(lot => lot.IsLocked));
-        Assert.Equal(GameState.Play, GameManager.Instance.CurrentGameState);
-        Assert.False(GuiRun.IsShown(popup));
-    });
-
     [Theory]
+    [InlineData(800, 400, false)]
     [InlineData(400, 0, false)]
     [InlineData(399, 399, true)]
-    public void A_continue_costs_four_hundred_and_too_few_coins_open_the_shop(int coins, int left, bool shopOpens) => Isolated.Run(() =>
+    public void A_continue_costs_four_hundred_once_however_often_it_is_tapped_and_too_few_coins_open_the_shop(int coins, int left, bool shopOpens) => Isolated.Run(() =>
     {
-        using var run = GuiRun.Start(coins: coins);
-        run.Gui.OnLose();
-        run.Run(1.6).Tap(run.Gui.continuePopup.continueButton).Run(0.5);
+        using var game = TestGame.PlayLevels([Crowd]);
+        CurrencyDI.Coin = coins;
+        game.Lose().Run(1.6);
+        var popup = game.Gui.continuePopup;
+        game.Tap(popup.continueButton).Tap(popup.continueButton).Run(0.1).Tap(popup.continueButton);
         Assert.Equal(left, CurrencyDI.Coin);
-        Assert.Equal(shopOpens, GuiRun.IsShown(run.Screen.shopPopup));
-        Assert.Equal(shopOpens, GuiRun.IsShown(run.Gui.continuePopup));
+        game.Run(0.5);
+        Assert.Equal(shopOpens, TestGame.IsShown(game.Screen.shopPopup));
+        Assert.Equal(shopOpens, TestGame.IsShown(popup));
+        Assert.Equal(shopOpens ? 3 : 2, game.Lots.Count(lot => lot.IsLocked));
+        Assert.Equal(shopOpens ? GameState.Continue : GameState.Play, game.State);
+    });
+
+    [Fact]
+    public void A_continue_for_an_advert_opens_a_lot_only_once_the_advert_is_watched() => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Crowd]).Lose().Run(1.6);
+        var popup = game.Gui.continuePopup;
+        game.Tap(popup.watchAdButton).Watch(1).Run(0.5);
+        Assert.True(TestGame.IsShown(popup));
+        Assert.Equal(3, game.Lots.Count(lot => lot.IsLocked));
+
+        game.Tap(popup.watchAdButton).Watch(3.5).Run(0.5);
+        Assert.False(TestGame.IsShown(popup));
+        Assert.Equal(2, game.Lots.Count(lot => lot.IsLocked));
+        Assert.Equal(GameState.Play, game.State);
+        Assert.Contains("ev_ads_continue", game.Events());
     });
 }

@@ -1,21 +1,25 @@
 using Engine;
+using Services;
+using static Quorvel.Tests.Plays;
 
 namespace Quorvel.Tests.GUI;
 
 public class ScreenTests
 {
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, false)]
-    public void The_first_level_shows_the_hand_and_hides_the_shop_the_coins_and_the_power_items(int level, bool firstLevel) => Isolated.Run(() =>
+    [Fact]
+    public void The_first_level_shows_the_hand_until_a_car_moves_and_hides_the_shop_the_coins_and_the_power_items() => Isolated.Run(() =>
     {
-        using var run = GuiRun.Start(level: level);
-        var screen = run.Screen;
-        Assert.Equal(firstLevel, screen.tutorialOverlay.Object.ActiveSelf);
+        using var game = TestGame.PlayLevels([Pair, Pair]);
+        var screen = game.Screen;
+        Assert.True(screen.tutorialOverlay.Object.ActiveInHierarchy);
         Assert.All(new[] { screen.btn_Shop.Object, screen.coinDisplay.Object, screen.powerItemSortButton.Object, screen.vipSlotItemButton.Object },
-            o => Assert.Equal(!firstLevel, o.ActiveSelf));
-        screen.CloseTutorial();
+            o => Assert.False(o.ActiveSelf));
+        game.Tap(game.Cars[0]).Run(0.2);
         Assert.False(screen.tutorialOverlay.Object.ActiveSelf);
+
+        game.Win().ClaimAndGoOn();
+        Assert.False(game.Screen.tutorialOverlay.Object.ActiveSelf);
+        Assert.True(game.Screen.btn_Shop.Object.ActiveInHierarchy && game.Screen.coinDisplay.Object.ActiveInHierarchy);
     });
 
     [Fact]
@@ -30,102 +34,133 @@ public class ScreenTests
         Assert.False(run.Screen.focusOverlay.ActiveSelf);
     });
 
-    [Theory]
-    [InlineData("taken", "The VIP lot is taken")]
-    [InlineData("no car", "No car to pick")]
-    public void The_vip_item_is_refused_before_anything_is_spent(string state, string toast) => Isolated.Run(() =>
+    [Fact]
+    public void The_vip_item_lifts_the_next_tapped_car_onto_the_vip_lot() => Isolated.Run(() =>
     {
-        using var run = GuiRun.Start(coins: 1000);
-        Adverts.HoldRewarded();
-        if (state == "taken")
-            ParkingZoneManager.Instance.vipParkingLot.BookTheLot();
-        var popup = run.Screen.powerItemVipSlotPopup;
-        run.Tap(run.Screen.vipSlotItemButton).Run(0.5).Tap(popup.buyWithCoinButton).Tap(popup.getWithAdsButton).Run(0.5);
+        using var game = TestGame.PlayLevels([Crowd]).Progress(level: 1, coins: 1000);
+        var screen = game.Screen;
+        var popup = screen.powerItemVipSlotPopup;
+        game.Tap(screen.vipSlotItemButton).Run(0.5).Tap(popup.buyWithCoinButton).Tap(popup.buyWithCoinButton).Run(0.5);
+        Assert.Equal(1000 - PowerItemVipSlotPopup.Price, CurrencyDI.Coin);
+        Assert.True(screen.focusOverlay.ActiveSelf);
+        Assert.False(screen.topUIElementContainer.ActiveSelf || screen.bottomUIElementContainer.ActiveSelf);
+
+        var car = game.Cars[4];
+        game.Tap(car);
+        Assert.Same(car, ParkingZoneManager.Instance.vipParkingLot.CurrentParkedCar);
+        Assert.False(screen.focusOverlay.ActiveSelf);
+        Assert.Equal("ev_buy_more_vip_slot", game.Events()[^1]);
+    });
+
+    [Fact]
+    public void The_vip_item_is_refused_before_anything_is_spent_while_no_car_of_the_jam_can_be_picked() => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Pair]).Progress(level: 1, coins: 1000);
+        var screen = game.Screen;
+        var popup = screen.powerItemVipSlotPopup;
+        game.Tap(game.Cars[0]).Tap(game.Cars[1]).Tap(screen.vipSlotItemButton).Run(0.4).Tap(popup.buyWithCoinButton).Tap(popup.getWithAdsButton);
         Assert.Equal(1000, CurrencyDI.Coin);
-        Assert.Empty(Adverts.PendingRewarded);
-        Assert.Equal(2, ToastMultiple.Shown.Count(t => t == toast));
-        Assert.False(run.Screen.focusOverlay.ActiveSelf);
+        Assert.Null(game.Advert);
+        Assert.Contains("No car to pick", TestGame.Toasts);
+        Assert.False(screen.focusOverlay.ActiveSelf);
     });
 
     [Fact]
-    public void The_sort_item_is_refused_while_no_car_is_parked() => Isolated.Run(() =>
+    public void The_sort_item_is_refused_while_no_car_is_parked_and_bought_once_however_often_it_is_tapped() => Isolated.Run(() =>
     {
-        using var run = GuiRun.Start(coins: 1000);
-        run.Tap(run.Screen.powerItemSortButton);
-        Assert.Contains("No car to sort", ToastMultiple.Shown);
-        Assert.False(GuiRun.IsShown(run.Screen.powerItemSortPopup));
-        Assert.Equal(1000, CurrencyDI.Coin);
+        using var game = TestGame.PlayLevels([Crowd]).Progress(level: 1, coins: 1000);
+        var screen = game.Screen;
+        game.Tap(screen.powerItemSortButton).Run(0.2);
+        Assert.Contains("No car to sort", TestGame.Toasts);
+        Assert.False(TestGame.IsShown(screen.powerItemSortPopup));
+
+        var car = game.CarNobodyWaitsFor();
+        game.Tap(car).RunUntil(() => game.Lots.Any(lot => lot.CurrentParkedCar == car), 5)
+            .RunUntil(() => !game.Line.IsPushing && !game.Line.IsPassengerMoving, 5);
+        var popup = screen.powerItemSortPopup;
+        game.Tap(screen.powerItemSortButton).Run(0.5).Tap(popup.buyWithCoinButton).Tap(popup.buyWithCoinButton).Run(0.5);
+        Assert.Equal(1000 - PowerItemSortPopup.Price, CurrencyDI.Coin);
+        Assert.False(TestGame.IsShown(popup));
     });
 
     [Fact]
-    public void An_advert_break_that_ends_before_its_popup_opens_keeps_the_popup_shut_and_then_runs_the_replay() => Isolated.Run(() =>
+    public void An_advert_break_whose_show_fails_keeps_its_popup_shut_and_then_runs_the_replay() => Isolated.Run(() =>
     {
-        using var run = GuiRun.Start();
-        Adverts.InterstitialsDue();
-        bool replayed = false;
-        run.Gui.ShowLoadingAdsInter(false, () => replayed = true);
-        run.Run(0.6);
-        Assert.Single(Adverts.PendingInterstitials);
-        Assert.False(replayed);
-        Adverts.PendingInterstitials[0](true);
-        Assert.True(replayed);
-        run.Run(1);
-        Assert.False(GuiRun.IsShown(run.Gui.adsBreakPopup));
+        ServiceHub.Mediation = new LocalMediation(ServiceHub.AdvertStage) { FailShow = true };
+        using var game = TestGame.PlayLevels([Pair], new Dictionary<string, object> { ["ads_interval"] = 0, ["level_show_inter"] = 0 });
+        var screen = game.Screen;
+        game.Tap(screen.btn_Replay).Run(0.5).Tap(screen.replayPopup.btn_Replay).Run(0.3);
+        Assert.True(TestGame.IsShown(game.Gui.adsBreakPopup));
+        game.UntilReloaded(screen);
+        Assert.Null(game.Advert);
+        Assert.False(TestGame.IsShown(game.Gui.adsBreakPopup));
     });
 
     [Fact]
-    public void With_no_interstitial_due_a_replay_reloads_at_once() => Isolated.Run(() =>
+    public void With_no_interstitial_due_a_replay_reloads_at_once_and_with_one_due_after_the_advert_closes() => Isolated.Run(() =>
     {
-        using var run = GuiRun.Start();
-        var before = run.Screen;
-        run.Tap(before.btn_Replay).Run(0.5).Tap(before.replayPopup.btn_Replay).Run(1);
-        Assert.True(before.IsDestroyed);
-        Assert.NotSame(before, GuiRun.Parts.Screen);
+        using var game = TestGame.PlayLevels([Pair], new Dictionary<string, object> { ["ads_interval"] = 3 });
+        var screen = game.Screen;
+        game.Tap(screen.btn_Replay).Run(0.5).Tap(screen.replayPopup.btn_Replay).Run(0.1);
+        Assert.Null(game.Advert);
+        game.UntilReloaded(screen);
+
+        game.Progress(level: 6, coins: 0).Run(3);
+        screen = game.Screen;
+        game.Tap(screen.btn_Replay).Run(0.5).Tap(screen.replayPopup.btn_Replay).RunUntil(() => game.Advert != null, 1);
+        game.Run(1.5);
+        Assert.False(screen.IsDestroyed);
+        game.Watch(0).UntilReloaded(screen);
     });
 
     [Fact]
     public void Settings_show_the_stored_switches_at_each_open_and_a_tap_slides_then_stores() => Isolated.Run(() =>
     {
-        using var run = GuiRun.Start();
+        using var game = TestGame.PlayLevels([Pair]);
         SettingDI.SetMusic(false);
-        var popup = run.Screen.settingPopup;
-        run.Tap(run.Screen.btn_Setting).Run(0.5);
+        var screen = game.Screen;
+        var popup = screen.settingPopup;
+        game.Tap(screen.btn_Setting).Run(0.5);
         Assert.False(popup.togg_Music.status);
         Assert.True(popup.icon_Music_Off.ActiveSelf && !popup.icon_Music_On.ActiveSelf);
         Assert.True(popup.togg_Sound.status && popup.togg_Vibr.status);
 
-        run.Tap(popup.togg_Sound.btn_Togger).Run(0.1);
+        game.Tap(popup.togg_Sound.btn_Togger).Run(0.1);
         Assert.True(SettingDI.SoundSettingState);
-        run.Run(0.2);
+        game.Run(0.2);
         Assert.False(SettingDI.SoundSettingState);
         Assert.True(popup.icon_Sound_Off.ActiveSelf);
+        Assert.Equal("ev_btn_sfx", game.Events()[^1]);
     });
 
     [Theory]
     [InlineData("no", false)]
     [InlineData("close", false)]
     [InlineData("yes", true)]
-    public void Only_a_yes_to_the_rating_offer_stores_that_the_game_was_rated(string answer, bool rated) => Isolated.Run(() =>
+    public void Only_a_yes_to_the_rating_offer_stores_that_the_game_was_rated_and_opens_the_store(string answer, bool rated) => Isolated.Run(() =>
     {
-        using var run = GuiRun.Start();
-        var popup = run.Gui.RateUsPopup;
+        using var game = TestGame.PlayLevels([Pair]);
+        var popup = game.Gui.RateUsPopup;
         popup.OpenPopup(0);
-        run.Run(0.5).Tap(answer == "yes" ? popup.btn_Yes : answer == "no" ? popup.btn_No : popup.btn_Close).Run(0.5);
+        game.Run(0.5).Tap(answer == "yes" ? popup.btn_Yes : answer == "no" ? popup.btn_No : popup.btn_Close).Run(0.5);
         Assert.Equal(rated, PlayerDI.RateGame);
-        Assert.False(GuiRun.IsShown(popup));
+        Assert.False(TestGame.IsShown(popup));
     });
 
-    [Fact]
-    public void A_reward_from_the_shop_pays_once_and_closes_when_its_coins_land() => Isolated.Run(() =>
+    [Theory]
+    [InlineData(true, 100)]
+    [InlineData(false, 0)]
+    public void A_reward_from_the_shop_pays_once_when_the_advert_is_watched_and_closes_when_its_coins_land(bool watched, int paid) => Isolated.Run(() =>
     {
-        using var run = GuiRun.Start();
-        Adverts.HoldRewarded();
-        run.Tap(run.Screen.btn_Shop).Run(0.5).Tap(run.Screen.shopPopup.btn_Reward);
-        Adverts.Answer(true);
-        var reward = run.Gui.RewardPopup;
-        run.Run(0.5).Tap(reward.btn_TaptoClaim).Tap(reward.btn_TaptoClaim).Run(2);
-        Assert.Equal(run.Screen.shopPopup.lstRewardFreeCoin[0].Amount, CurrencyDI.Coin);
-        Assert.False(GuiRun.IsShown(reward));
+        using var game = TestGame.PlayLevels([Pair]);
+        game.Progress(level: 1, coins: 0);
+        int coins = CurrencyDI.Coin;
+        var reward = game.Gui.RewardPopup;
+        game.Tap(game.Screen.btn_Shop).Run(0.5).Tap(game.Screen.shopPopup.btn_Reward).Watch(watched ? 3.5 : 1).Run(0.5);
+        Assert.Equal(watched, TestGame.IsShown(reward));
+        game.Tap(reward.btn_TaptoClaim).Tap(reward.btn_TaptoClaim).Run(2);
+        Assert.Equal(coins + paid, CurrencyDI.Coin);
+        Assert.False(TestGame.IsShown(reward));
     });
 
     [Fact]

@@ -81,7 +81,7 @@ public sealed class Banner : SceneComponent
                 break;
             case AdvertEventKind.LeftApplication:
                 MediationManager.IsSkipResumeAds = true;
-                Log("BannerOnAdLeftApplicationEvent", e);
+                OV_Utils.Log("===> " + Service.Name + ": AdInfo BannerOnAdLeftApplicationEvent " + e.Network);
                 break;
         }
     }

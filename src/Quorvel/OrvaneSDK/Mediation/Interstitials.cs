@@ -81,7 +81,7 @@ public sealed class Interstitials : SceneComponent
             case AdvertEventKind.LoadFailed:
                 _retryAttempt++;
                 CallLater(nameof(LoadInterstitial), Backoff.Seconds(_retryAttempt));
-                Log("InterstitialOnAdLoadFailed", e);
+                OV_Utils.Log("===> " + Service.Name + ": AdInfo InterstitialOnAdLoadFailed adError: " + e.Error);
                 break;
             case AdvertEventKind.Opened:
                 Log("InterstitialOnAdOpenedEvent", e);

@@ -1,0 +1,161 @@
+using Engine;
+using OrvaneSDK;
+using Services;
+using static Quorvel.Tests.Plays;
+
+namespace Quorvel.Tests.OrvaneSDK;
+
+public class AdvertTests
+{
+    const double LaunchLimit = 4;
+
+    [Fact]
+    public void With_the_defaults_and_no_input_a_level_can_be_played_within_four_seconds_of_launch()
+    {
+        using var content = new TempFolder();
+        using var data = new TempFolder();
+        TestGame.Content(content.Path, [Pair]);
+        string contentPath = content.Path, dataPath = data.Path;
+        Isolated.Run(() =>
+        {
+            using var game = TestGame.Launch(dataPath, contentPath, untilPlayable: false);
+            // Frames follow the wall clock, as a window's do, so that remote values take the time they take.
+            var start = DateTime.UtcNow;
+            while (!game.IsPlayable && Clock.UnscaledTime < LaunchLimit + 1)
+            {
+                game.Host.Frames(1);
+                var ahead = TimeSpan.FromSeconds(Clock.UnscaledTime) - (DateTime.UtcNow - start);
+                if (ahead > TimeSpan.Zero)
+                    Thread.Sleep(ahead);
+            }
+            Assert.True(Clock.UnscaledTime <= LaunchLimit, $"playable after {Clock.UnscaledTime} s");
+            var car = game.Cars[0];
+            var parked = car.Position;
+            game.Tap(car).Run(0.3);
+            Assert.NotEqual(parked, car.Position);
+        });
+    }
+
+    [Fact]
+    public void Interstitials_wait_for_their_level_and_for_the_interval_since_the_last_one_closed() => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Pair], new Dictionary<string, object> { ["ads_interval"] = 30, ["level_show_inter"] = 3 });
+        var mediation = MediationManager.Instance!;
+        game.Host.FramesPerSecond = 10;
+        game.Progress(level: 2, coins: 0).RunUntil(() => Clock.Time > 31, 40);
+        Assert.False(mediation.IsInterstitialReady());
+
+        game.Progress(level: 3, coins: 0);
+        Assert.True(mediation.IsInterstitialReady());
+        var screen = game.Screen;
+        game.Tap(screen.btn_Replay).Run(0.5).Tap(screen.replayPopup.btn_Replay).RunUntil(() => game.Advert != null, 1.5).Watch(1.1);
+        float closed = Clock.Time;
+        game.UntilReloaded(screen).RunUntil(mediation.IsInterstitialReady, 40);
+        Assert.InRange(Clock.Time - closed, 29.9, 30.2);
+    });
+
+    [Fact]
+    public void Failed_interstitial_loads_back_off_doubling_from_two_seconds_to_a_minute() => Isolated.Run(() =>
+    {
+        ServiceHub.Mediation = new LocalMediation(ServiceHub.AdvertStage) { InterstitialFill = false };
+        var failures = new List<float>();
+        ServiceHub.Mediation.AdvertEvents += e =>
+        {
+            if (e is { Format: AdvertFormat.Interstitial, Kind: AdvertEventKind.LoadFailed })
+                failures.Add(Clock.Time);
+        };
+        using var game = TestGame.PlayLevels([Pair]);
+        game.Host.FramesPerSecond = 20;
+        game.RunUntil(() => failures.Count == 8, 200);
+        var waits = failures.Zip(failures.Skip(1), (a, b) => Math.Round(b - a - game.Mediation.LoadSeconds));
+        Assert.Equal([2, 4, 8, 16, 32, 64, 64], waits);
+        Assert.Contains(game.Host.LogEntries, e => e.Message == OV_Utils.Prefix + "===> HouseMediation: AdInfo InterstitialOnAdLoadFailed adError: No fill");
+    });
+
+    [Fact]
+    public void A_return_to_the_game_shows_a_resume_interstitial_but_not_the_first_one_nor_one_from_a_pause_the_game_ran_through() => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Crowd], new Dictionary<string, object> { ["resume_ads"] = true });
+        game.Tap(game.CarNobodyWaitsFor()).Run(0.5);
+
+        game.Host.Focus(false).Focus(true);
+        game.Run(1.5);
+        Assert.Null(game.Advert);
+
+        game.Host.Focus(false);
+        game.Run(1);
+        game.Host.Focus(true);
+        game.Run(1.5);
+        Assert.Null(game.Advert);
+
+        game.Host.Focus(false).Focus(true);
+        game.Run(1.2);
+        Assert.Equal(AdvertFormat.Interstitial, game.Advert?.Format);
+        Assert.True(TestGame.IsShown(game.Gui.adsBreakPopup));
+        game.Watch(1.1).Run(0.1);
+        Assert.False(TestGame.IsShown(game.Gui.adsBreakPopup));
+    });
+
+    [Fact]
+    public void With_app_open_resume_adverts_a_return_from_the_background_shows_the_held_card_and_no_interstitial() => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Crowd], new Dictionary<string, object> { ["resume_ads"] = true, ["show_open_ads_resume"] = true });
+        game.Tap(game.CarNobodyWaitsFor()).Run(3);
+
+        game.Host.Pause(true).Pause(false);
+        game.Host.Focus(false).Focus(true);
+        game.Run(1.5);
+        Assert.Null(game.Advert);
+
+        game.Host.Pause(true).Pause(false);
+        game.Host.Focus(false).Focus(true);
+        game.Run(0.6);
+        Assert.Equal(AdvertFormat.AppOpen, game.Advert?.Format);
+        Assert.False(TestGame.IsShown(game.Gui.adsBreakPopup));
+    });
+
+    [Theory]
+    [InlineData("not required", true, false)]
+    [InlineData("update fails", true, false)]
+    [InlineData("form throws", true, false)]
+    [InlineData("form fails", true, false)]
+    [InlineData("agreed", true, true)]
+    [InlineData("declined", false, true)]
+    public void Adverts_start_after_the_consent_step_unless_the_player_declines(string ending, bool adverts, bool asks) => Isolated.Run(() =>
+    {
+        var consent = new LocalConsent(required: ending != "not required")
+        {
+            UpdateError = ending == "update fails" ? "offline" : null,
+            FormThrows = ending == "form throws",
+            FormError = ending == "form fails" ? "no form" : null,
+        };
+        ServiceHub.Consent = consent;
+        using var content = new TempFolder();
+        using var data = new TempFolder();
+        using var game = TestGame.Launch(data.Path, TestGame.Content(content.Path, [Pair]), untilPlayable: false);
+        game.RunUntil(() => consent.IsFormShowing || ConsentManager.IsDoneConsent, 10);
+        Assert.Equal(asks, consent.IsFormShowing);
+        if (asks)
+        {
+            Assert.Equal(0, Clock.TimeScale);
+            game.Run(1);
+            Assert.False(game.IsPlayable);
+            var dialog = SceneObject.FindFirst<ConsentDialogView>()!;
+            game.Tap(ending == "agreed" ? dialog.Agree : dialog.Decline);
+        }
+        game.RunUntil(() => game.IsPlayable, 15);
+        Assert.Equal(1, Clock.TimeScale);
+        Assert.Equal(adverts, game.Host.LogEntries.Any(e => e.Message == "Check QC true"));
+        Assert.Equal(adverts, ServiceHub.Mediation.IsRewardedAvailable());
+    });
+
+    [Fact]
+    public void With_the_remote_switch_off_no_advert_service_starts() => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Pair], new Dictionary<string, object> { ["hien_qc"] = false });
+        Assert.Contains(game.Host.LogEntries, e => e.Message == "Check QC false");
+        game.Run(1);
+        Assert.False(ServiceHub.Mediation.IsRewardedAvailable());
+        Assert.Null(ServiceHub.AdvertStage.Banner);
+    });
+}
