@@ -34,12 +34,13 @@ public static class Settings
         return defaultValue;
     }
 
+    /// <summary>The files, read once the engine knows its folders; a read before that finds no settings and keeps nothing.</summary>
     static (string File, JsonValue Root)[] Layers()
     {
+        if (!Loop.IsBooted)
+            return [];
         lock (gate)
-            return layers ??= Loop.IsBooted
-                ? [.. new[] { Application.PersistentDataPath, Application.ContentPath }.Select(folder => Path.Combine(folder, FileName)).Select(Read).OfType<(string, JsonValue)>()]
-                : [];
+            return layers ??= [.. new[] { Application.PersistentDataPath, Application.ContentPath }.Select(folder => Path.Combine(folder, FileName)).Select(Read).OfType<(string, JsonValue)>()];
     }
 
     static (string, JsonValue)? Read(string file)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Ombrix.AudioSystem;
+using Ombrix.Utilities;
+using Services;
 
 namespace Quorvel;
 
@@ -12,8 +14,12 @@ public static class BootScene
 {
     public const string Name = "Boot";
 
+    const string DefaultRemoteValues = "RemoteConfig/remote_values.json";
+
     public static void Build()
     {
+        // Settings are read once the engine knows the player's folder, which it does from the first scene on.
+        ServiceHub.RemoteValuesSource = Settings.GetString("remoteValues", "source", DefaultRemoteValues);
         AdvertLayer.Build();
 
         var audio = new SceneObject("Audio");

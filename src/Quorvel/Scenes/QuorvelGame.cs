@@ -1,6 +1,4 @@
 using Engine;
-using Ombrix.Utilities;
-using Services;
 
 namespace Quorvel;
 
@@ -8,7 +6,6 @@ namespace Quorvel;
 public static class QuorvelGame
 {
     public const string FirstScene = BootScene.Name;
-    const string DefaultRemoteValues = "RemoteConfig/remote_values.json";
 
     /// <summary>Registers the game; the art must be registered first, as the screens are made of it.</summary>
     public static void Register()
@@ -22,7 +19,6 @@ public static class QuorvelGame
         PassengerTemplate.Register();
         TouchEffect.Register();
         LevelTemplates.Register();
-        ServiceHub.RemoteValuesSource = Settings.GetString("remoteValues", "source", DefaultRemoteValues);
         if (Assets.Load<Sprite>("Sprites/IconCoin") is { } coin)
             Text.Sprites["coin"] = coin;
     }

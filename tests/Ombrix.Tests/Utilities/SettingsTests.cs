@@ -16,6 +16,14 @@ public class SettingsTests
         Assert.Empty(run.Logged(LogLevel.Error));
     });
 
+    [Fact]
+    public void A_read_before_the_engine_starts_finds_the_defaults_and_spoils_no_later_read() => Isolated.Run(() =>
+    {
+        Assert.Equal("fallback", Settings.GetString("consent", "required", "fallback"));
+        using var run = ContentRun.Start().Content("settings", """{ "consent": { "required": "true" } }""");
+        Assert.Equal("true", Settings.GetString("consent", "required", "fallback"));
+    });
+
     [Theory]
     [InlineData("{ not json", "cannot be read")]
     [InlineData("[ 1, 2 ]", "not a JSON object")]
