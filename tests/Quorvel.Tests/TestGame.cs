@@ -25,9 +25,19 @@ sealed class TestGame : IDisposable
         QuorvelGame.Register();
         Host = new HeadlessHost(dataFolder, contentFolder) { FramesPerSecond = fps };
         Host.Boot(QuorvelGame.FirstScene);
-        if (untilPlayable)
-            RunUntil(() => IsPlayable, BootTimeoutSeconds);
+        if (!untilPlayable)
+            return;
+        RunUntil(() => IsPlayable, BootTimeoutSeconds);
+        // Adverts start after the consent step, which waits for remote values from worker threads: under load
+        // that can lag the manual clock, so give it a moment (a scripted no-fill simply uses up the moment).
+        for (int i = 0; i < AdvertsReadyFrames && !Services.ServiceHub.Mediation.IsRewardedAvailable(); i++)
+        {
+            Host.Frames(1);
+            Thread.Sleep(1);
+        }
     }
+
+    const int AdvertsReadyFrames = 180;
 
     /// <summary>The loading view has gone and the play scene takes taps.</summary>
     public bool IsPlayable => BootGame.Current is { IsDoneLoading: true } && Scenes.Active.Name == GamePlayScene.Name;

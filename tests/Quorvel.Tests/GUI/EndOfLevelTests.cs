@@ -35,6 +35,8 @@ public class EndOfLevelTests
         using var game = TestGame.PlayLevels([Pair, Pair]).Win();
         var win = game.Gui.winPopup;
         game.UntilWinShows();
+        // The rewarded advert loads once the consent step has let adverts start, which follows remote values.
+        game.RunUntil(() => ServiceHub.Mediation.IsRewardedAvailable(), 10);
         int coins = CurrencyDI.Coin;
         var screen = game.Screen;
 
