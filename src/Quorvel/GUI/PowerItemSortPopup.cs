@@ -1,56 +1,17 @@
-using Engine;
 using Ombrix.ToastSystem;
-using OrvaneSDK;
 
 namespace Quorvel;
 
 /// <summary>The sort item: the waiting passengers line up to suit the parked cars' free seats.</summary>
-public sealed class PowerItemSortPopup : PopupBase
+public sealed class PowerItemSortPopup : PowerItemPopup
 {
     public const int Price = 250;
 
-    public Button buyWithCoinButton = null!;
-    public Button getWithAdsButton = null!;
-    public Button closeButton = null!;
+    protected override int Cost => Price;
+    protected override string BoughtEvent => "ev_buy_more_sort";
+    protected override string EarnedEvent => "ev_ads_more_power_sort";
 
-    protected override void OnCreate()
-    {
-        buyWithCoinButton.OnClick.Add(OnBuyWithCoinButtonClicked);
-        getWithAdsButton.OnClick.Add(OnGetWithAdsButtonClicked);
-        closeButton.OnClick.Add(ClosePopup);
-    }
-
-    public void OnBuyWithCoinButtonClicked()
-    {
-        if (!CanSort())
-            return;
-        if (CurrencyDI.Coin < Price)
-        {
-            SDKManager.AddTrackingEvent("ev_shop_screen_no_coin");
-            GUIManager.Instance.PlayScreen.ShowPopupShop();
-            return;
-        }
-        SDKManager.AddTrackingEvent("ev_buy_more_sort");
-        CurrencyDI.DecreaseCoin(Price);
-        ExecutePowerItem();
-        ClosePopup();
-    }
-
-    public void OnGetWithAdsButtonClicked()
-    {
-        if (!CanSort())
-            return;
-        MediationManager.Instance?.ShowRewarded(earned =>
-        {
-            if (!earned || IsDestroyed)
-                return;
-            SDKManager.AddTrackingEvent("ev_ads_more_power_sort");
-            ExecutePowerItem();
-            ClosePopup();
-        });
-    }
-
-    static bool CanSort()
+    protected override bool CanUse()
     {
         if (PlayScreen.PassengersMoving())
             return false;
@@ -59,6 +20,8 @@ public sealed class PowerItemSortPopup : PopupBase
         ToastMultiple.Show("No car to sort");
         return false;
     }
+
+    protected override void Use() => ExecutePowerItem();
 
     public static void ExecutePowerItem() => WaitLineManager.Instance.SortWaitingLine(ParkingZoneManager.Instance.ParkingCars);
 }

@@ -1,6 +1,4 @@
-using Engine;
 using Ombrix.ToastSystem;
-using OrvaneSDK;
 
 namespace Quorvel;
 
@@ -8,20 +6,13 @@ namespace Quorvel;
 /// The VIP-lot item: the next tap lifts a car of the jam straight onto the VIP lot. It is refused before
 /// anything is spent while the VIP lot is taken or no car of the jam can be picked.
 /// </summary>
-public sealed class PowerItemVipSlotPopup : PopupBase
+public sealed class PowerItemVipSlotPopup : PowerItemPopup
 {
     public const int Price = 230;
 
-    public Button buyWithCoinButton = null!;
-    public Button getWithAdsButton = null!;
-    public Button closeButton = null!;
-
-    protected override void OnCreate()
-    {
-        buyWithCoinButton.OnClick.Add(OnBuyWithCoinButtonClicked);
-        getWithAdsButton.OnClick.Add(OnGetWithAdsButtonClicked);
-        closeButton.OnClick.Add(ClosePopup);
-    }
+    protected override int Cost => Price;
+    protected override string BoughtEvent => "ev_buy_more_vip_slot";
+    protected override string EarnedEvent => "ev_ads_more_power_vip_slot";
 
     public override void OpenPopup(float delay)
     {
@@ -29,37 +20,7 @@ public sealed class PowerItemVipSlotPopup : PopupBase
         SfxManager.Instance.PlaySFX(SFXType.OpenPopup);
     }
 
-    public void OnBuyWithCoinButtonClicked()
-    {
-        if (!CanPick())
-            return;
-        if (CurrencyDI.Coin < Price)
-        {
-            SDKManager.AddTrackingEvent("ev_shop_screen_no_coin");
-            GUIManager.Instance.PlayScreen.ShowPopupShop();
-            return;
-        }
-        SDKManager.AddTrackingEvent("ev_buy_more_vip_slot");
-        CurrencyDI.DecreaseCoin(Price);
-        ExecutePowerItem();
-        ClosePopup();
-    }
-
-    public void OnGetWithAdsButtonClicked()
-    {
-        if (!CanPick())
-            return;
-        MediationManager.Instance?.ShowRewarded(earned =>
-        {
-            if (!earned || IsDestroyed)
-                return;
-            SDKManager.AddTrackingEvent("ev_ads_more_power_vip_slot");
-            ExecutePowerItem();
-            ClosePopup();
-        });
-    }
-
-    static bool CanPick()
+    protected override bool CanUse()
     {
         var vipLot = ParkingZoneManager.Instance.vipParkingLot;
         if (vipLot.CurrentParkedCar != null || vipLot.IsWaitingForCar)
@@ -74,7 +35,7 @@ public sealed class PowerItemVipSlotPopup : PopupBase
         return false;
     }
 
-    static void ExecutePowerItem()
+    protected override void Use()
     {
         InputManager.Instance.EnablePickVipSlot();
         GUIManager.Instance.PlayScreen.SetPickVipSlotMode(true);
