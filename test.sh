@@ -27,7 +27,7 @@ dotnet build Quorvel.slnx -c Release -nologo -v quiet
 log=$(mktemp)
 status=0
 # One test project at a time: the window tests share the machine's virtual screen and processors.
-dotnet test Quorvel.slnx -c Release --no-build -nologo -v quiet -m:1 "$@" 2>&1 | tee "$log" || status=$?
+dotnet test Quorvel.slnx -c Release --no-build -nologo -v quiet -m:1 --logger "console;verbosity=normal" "$@" 2>&1 | tee "$log" || status=$?
 # One closing line for the whole run, summed over the test projects.
 awk '/(Passed|Failed)! +- +Failed: +[0-9]+, +Passed: +[0-9]+/ {
        gsub(",", ""); for (i = 1; i <= NF; i++) { if ($i == "Failed:") f += $(i+1); if ($i == "Passed:") p += $(i+1) } }
