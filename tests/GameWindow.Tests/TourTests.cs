@@ -35,8 +35,8 @@ public class TourTests(PlayedTour tour) : IClassFixture<PlayedTour>
 
         using var first = Load(tour.Picture("level-1"));
         using var second = Load(tour.Picture("level-2"));
-        Assert.True(Differing(first, second, LevelLabel) > 100, "the level label did not change");
-        Assert.True(Differing(first, second, SettingsButton) < 40, "the bar moved");
+        Assert.True(Pixels.Differing(first, second, LevelLabel) > 100, "the level label did not change");
+        Assert.True(Pixels.Differing(first, second, SettingsButton) < 40, "the bar moved");
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public class TourTests(PlayedTour tour) : IClassFixture<PlayedTour>
             var picture = Load(path);
             Assert.Equal((PlayedTour.Width, PlayedTour.Height), (picture.Width, picture.Height));
             if (before != null)
-                Assert.True(Differing(before, picture, new SKRectI(0, 0, picture.Width, picture.Height)) > 500, $"{name} shows what the picture before it did");
+                Assert.True(Pixels.Differing(before, picture, new SKRectI(0, 0, picture.Width, picture.Height)) > 500, $"{name} shows what the picture before it did");
             before?.Dispose();
             before = picture;
         }
@@ -102,16 +102,6 @@ public class TourTests(PlayedTour tour) : IClassFixture<PlayedTour>
         for (int y = region.Top; y < region.Bottom; y++)
             for (int x = region.Left; x < region.Right; x++)
                 if (Pixels.Near(picture.GetPixel(x, y), colour, 48))
-                    count++;
-        return count;
-    }
-
-    static int Differing(SKBitmap a, SKBitmap b, SKRectI region)
-    {
-        int count = 0;
-        for (int y = region.Top; y < region.Bottom; y++)
-            for (int x = region.Left; x < region.Right; x++)
-                if (!Pixels.Near(a.GetPixel(x, y), b.GetPixel(x, y), 16))
                     count++;
         return count;
     }

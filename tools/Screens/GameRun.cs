@@ -16,7 +16,7 @@ public sealed class GameRun : IDisposable
     public const double Settle = 1.2;
 
     const double LoadingLimitSeconds = 40;
-    const double PollSeconds = 0.25;
+    const double PollSeconds = 0.05;
     /// <summary>The loading view is sky blue under paler rays; the play screen has little of either.</summary>
     const float LoadingShare = 0.4f;
     const int LoadingTolerance = 60;
@@ -65,8 +65,31 @@ public sealed class GameRun : IDisposable
     /// </summary>
     public void WaitForPlay()
     {
-        WaitWhile(() => !LoadingShown(), "the loading view never showed");
-        WaitWhile(LoadingShown, "the loading view never went");
+        WaitForLoading();
+        UntilLoadingGone();
+    }
+
+    /// <summary>
+    /// Waits until the loading view shows, looking as often as the window can be read: a fast boot shows it for
+    /// only a second or so.
+    /// </summary>
+    public void WaitForLoading() => WaitWhile(() => !LoadingShown(), "the loading view never showed");
+
+    /// <summary>
+    /// Waits for the loading view to go for good and for the play screen to settle before it is clicked. The
+    /// launch's advert card covers the loading view for a second and then shows it again, so the view must
+    /// stay away for a while before it counts as gone.
+    /// </summary>
+    public void UntilLoadingGone()
+    {
+        const double GoneSeconds = 3;
+        var goneSince = DateTime.UtcNow;
+        WaitWhile(() =>
+        {
+            if (LoadingShown())
+                goneSince = DateTime.UtcNow;
+            return DateTime.UtcNow - goneSince < TimeSpan.FromSeconds(GoneSeconds);
+        }, "the loading view never went");
         Wait(Settle);
     }
 
@@ -81,18 +104,86 @@ public sealed class GameRun : IDisposable
         }
     }
 
-    bool LoadingShown()
+    bool LoadingShown() => ShareNear(LoadingBackdrop) > LoadingShare;
+
+    /// <summary>The share of the window, looked at every 8 pixels, near <paramref name="colour"/>.</summary>
+    float ShareNear(SKColor colour)
     {
         using var picture = Capture();
         int near = 0, all = 0;
         for (int y = 0; y < picture.Height; y += 8)
             for (int x = 0; x < picture.Width; x += 8, all++)
-                if (Pixels.Near(picture.GetPixel(x, y), LoadingBackdrop, LoadingTolerance))
+                if (Pixels.Near(picture.GetPixel(x, y), colour, LoadingTolerance))
                     near++;
-        return near > all * LoadingShare;
+        return (float)near / all;
     }
 
-    public GameRun Tap(Button button, double seconds = Settle) => Tap(Shadow.PointOf(button), seconds);
+    /// <summary>
+    /// Waits until the window shows nearly the same picture twice running: a popup has finished opening or
+    /// closing, whatever the play screen's small idle motions do. A loaded machine draws the window's frames
+    /// late, and this keeps its clicks and pictures in step with the shadow.
+    /// </summary>
+    public GameRun UntilStill()
+    {
+        const double LookApart = 0.15, LimitSeconds = 10;
+        const int Step = 4;
+        const float StillShare = 0.004f;
+        var deadline = DateTime.UtcNow.AddSeconds(LimitSeconds);
+        var last = Capture();
+        try
+        {
+            while (DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(LookApart));
+                var now = Capture();
+                var whole = new SKRectI(0, 0, now.Width, now.Height);
+                bool still = Pixels.Differing(last, now, whole, Step) < whole.Width * whole.Height / (Step * Step) * StillShare;
+                last.Dispose();
+                last = now;
+                if (still)
+                    break;
+            }
+        }
+        finally
+        {
+            last.Dispose();
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// Clicks a button once the window has settled, so that the button is there to be clicked, and gives the
+    /// window time to answer before the shadow runs on.
+    /// </summary>
+    public GameRun Tap(Button button, double seconds = Settle)
+    {
+        const double AnswerLimitSeconds = 10;
+        UntilStill();
+        using var before = Capture();
+        var point = Shadow.PointOf(button);
+        Window.Click(point);
+        var deadline = DateTime.UtcNow.AddSeconds(AnswerLimitSeconds);
+        while (DateTime.UtcNow < deadline && !Differs(before))
+            Thread.Sleep(TimeSpan.FromSeconds(PollSeconds));
+        shadow.Tap(point);
+        return Wait(seconds);
+    }
+
+    bool Differs(SKBitmap before)
+    {
+        const int Step = 4, Changed = 40;
+        using var now = Capture();
+        return Pixels.Differing(before, now, new SKRectI(0, 0, now.Width, now.Height), Step) > Changed;
+    }
+
+    /// <summary>Waits until <paramref name="car"/> takes taps and the passengers stand still, in the shadow and then in the window.</summary>
+    public GameRun UntilAtRest(CarController car)
+    {
+        const double RestLimitSeconds = 20;
+        var line = WaitLineManager.Instance;
+        WaitUntil(() => car.IsInteractable && car.Object.ActiveInHierarchy && !line.IsPushing && !line.IsPassengerMoving, RestLimitSeconds);
+        return UntilStill();
+    }
 
     public GameRun Tap(CarController car, double seconds = Settle) => Tap(Shadow.PointOf(car), seconds);
 

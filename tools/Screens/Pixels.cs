@@ -8,6 +8,18 @@ public static class Pixels
     public static bool Near(SKColor a, SKColor b, int tolerance) =>
         Math.Abs(a.Red - b.Red) <= tolerance && Math.Abs(a.Green - b.Green) <= tolerance && Math.Abs(a.Blue - b.Blue) <= tolerance;
 
+    /// <summary>How many pixels of <paramref name="region"/>, looked at every <paramref name="step"/> pixels each way, differ between two pictures.</summary>
+    public static int Differing(SKBitmap a, SKBitmap b, SKRectI region, int step = 1)
+    {
+        const int Tolerance = 16;
+        int count = 0;
+        for (int y = region.Top; y < region.Bottom; y += step)
+            for (int x = region.Left; x < region.Right; x += step)
+                if (!Near(a.GetPixel(x, y), b.GetPixel(x, y), Tolerance))
+                    count++;
+        return count;
+    }
+
     public static string Save(SKBitmap picture, string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -10,7 +10,6 @@ namespace Screens;
 /// </summary>
 public static class Tour
 {
-    const double LoadingGlimpse = 1.5;
     const double IdleSeconds = 3;
     const double DrivingGlimpse = 0.6;
     const double WinLimitSeconds = 30;
@@ -38,9 +37,9 @@ public static class Tour
     {
         var report = new TourReport(folder, 1);
         using var run = GameRun.Launch(display, home, width, height, soundFile, waitForPlay: false);
-        run.Wait(LoadingGlimpse);
-        report.Picture("loading", run);
-        run.WaitForPlay();
+        run.WaitForLoading();
+        report.Picture("loading", run, settled: false);
+        run.UntilLoadingGone();
         CloseAppOpenAdvert(run, report);
 
         long idleStart = SoundLength(soundFile);
@@ -57,22 +56,24 @@ public static class Tour
         report.Picture("replay", run);
         run.Tap(GameRun.Screen.replayPopup.btn_Close);
 
-        WinByClicks(run, report, soundFile);
+        WinByClicks(run, report, FirstLevel, soundFile);
         run.Tap(GameRun.Gui.winPopup.claimButton, ClaimSeconds);
         report.Set("exit.first", run.Close());
         return report.ToString();
     }
 
-    static void WinByClicks(GameRun run, TourReport report, string? soundFile)
+    /// <summary>Wins <paramref name="level"/> by clicking its cars in the order of its solution, and closes any advert break after.</summary>
+    public static void WinByClicks(GameRun run, TourReport report, string level, string? soundFile = null)
     {
         var cars = GameRun.Cars;
-        var order = LevelFiles.Read(FirstLevel)?.solution is { Count: > 0 } solution ? solution : [.. Enumerable.Range(0, cars.Count)];
+        var order = LevelFiles.Read(level)?.solution is { Count: > 0 } solution ? solution : [.. Enumerable.Range(0, cars.Count)];
         long tapsStart = SoundLength(soundFile);
         for (int i = 0; i < order.Count; i++)
         {
+            run.UntilAtRest(cars[order[i]]);
             run.Tap(cars[order[i]], i == 0 ? DrivingGlimpse : GameRun.Settle);
             if (i == 0)
-                report.Picture("car-leaving", run);
+                report.Picture("car-leaving", run, settled: false);
         }
         report.Sound("taps", tapsStart, SoundLength(soundFile));
         run.WaitUntil(() => GameRun.Gui.winPopup.Object.ActiveInHierarchy, WinLimitSeconds).Wait(GameRun.Settle);
@@ -114,7 +115,7 @@ public static class Tour
         return report.ToString();
     }
 
-    static void CloseAppOpenAdvert(GameRun run, TourReport report)
+    public static void CloseAppOpenAdvert(GameRun run, TourReport report)
     {
         if (GameRun.Advert == null)
             return;

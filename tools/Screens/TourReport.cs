@@ -29,8 +29,11 @@ public sealed class TourReport
 
     public void Set(string name, int value) => lines.Add(string.Create(CultureInfo.InvariantCulture, $"{name} {value}"));
 
-    public void Picture(string name, GameRun run)
+    /// <summary>Pictures the window once it has settled, or, for a moment in motion, at once.</summary>
+    public void Picture(string name, GameRun run, bool settled = true)
     {
+        if (settled)
+            run.UntilStill();
         int number = nextPicture++;
         var path = run.Save(folder, $"{number:00}-{name}");
         lines.Add($"picture {number} {name} {path}");

@@ -22,12 +22,13 @@ public sealed class WindowedGame : IDisposable
     readonly List<string> errors = [];
     readonly string logFile;
     const int LogLinesTold = 15;
+    const string LogFileName = "game.log";
 
     WindowedGame(Process process, string display, string dataHome)
     {
         this.process = process;
         this.display = display;
-        logFile = Path.Combine(dataHome, Engine.Application.ProductName, "game.log");
+        logFile = Path.Combine(dataHome, Engine.Application.ProductName, LogFileName);
         process.ErrorDataReceived += (_, e) =>
         {
             if (e.Data != null)
@@ -58,6 +59,10 @@ public sealed class WindowedGame : IDisposable
         start.Environment["SDL_AUDIO_DRIVER"] = soundFile == null ? "dummy" : "disk";
         if (soundFile != null)
             start.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = soundFile;
+        // The log of an earlier launch on these files must not speak for this one.
+        var earlierLog = Path.Combine(dataHome, Engine.Application.ProductName, LogFileName);
+        if (File.Exists(earlierLog))
+            File.Delete(earlierLog);
         var process = Process.Start(start) ?? throw new InvalidOperationException("the game could not be started");
         var search = Task.Run(() => new WindowedGame(process, display, dataHome));
         if (!search.Wait(WindowLimit))

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Screens;
@@ -25,7 +26,7 @@ static class Xwd
             throw new InvalidDataException($"{bitsPerPixel} bits a pixel is not read here");
         int offset = headerSize + colours * ColourEntrySize;
         int pixelBytes = bitsPerPixel / 8;
-        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var rgba = new byte[width * height * 4];
         for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
             {
@@ -33,8 +34,14 @@ static class Xwd
                 uint pixel = 0;
                 for (int b = 0; b < pixelBytes; b++)
                     pixel |= (uint)at[littleEndian ? b : pixelBytes - 1 - b] << (8 * b);
-                bitmap.SetPixel(x, y, new SKColor(Channel(pixel, redMask), Channel(pixel, greenMask), Channel(pixel, blueMask)));
+                int to = (y * width + x) * 4;
+                rgba[to] = Channel(pixel, redMask);
+                rgba[to + 1] = Channel(pixel, greenMask);
+                rgba[to + 2] = Channel(pixel, blueMask);
+                rgba[to + 3] = byte.MaxValue;
             }
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        Marshal.Copy(rgba, 0, bitmap.GetPixels(), rgba.Length);
         return bitmap;
     }
 
