@@ -16,11 +16,15 @@ sealed class Shadow : IDisposable
     const float RoofHeight = 1.6f;
 
     readonly string folder;
+    readonly bool inPlace;
 
-    public Shadow(string playerFiles, int width, int height)
+    /// <summary>Boots on a copy of <paramref name="playerFiles"/>, or, <paramref name="inPlace"/>, on the files themselves, to change them.</summary>
+    public Shadow(string playerFiles, int width, int height, bool inPlace = false)
     {
-        folder = Path.Combine(Path.GetTempPath(), "quorvel-shadow-" + Guid.NewGuid().ToString("N")[..12]);
-        CopyFiles(playerFiles, folder);
+        this.inPlace = inPlace;
+        folder = inPlace ? playerFiles : Path.Combine(Path.GetTempPath(), "quorvel-shadow-" + Guid.NewGuid().ToString("N")[..12]);
+        if (!inPlace)
+            CopyFiles(playerFiles, folder);
         Art.ArtLibrary.Register();
         QuorvelGame.Register();
         Host = new HeadlessHost(folder, Path.Combine(AppContext.BaseDirectory, "content"), width, height);
@@ -80,6 +84,8 @@ sealed class Shadow : IDisposable
     public void Dispose()
     {
         Host.Quit();
+        if (inPlace)
+            return;
         try
         {
             Directory.Delete(folder, recursive: true);

@@ -14,13 +14,8 @@ public static class AdvertScreens
     public const float BannerStripHeight = 170;
     static readonly Vector2 CardSize = new(880, 660);
     static readonly Vector2 CloseSize = new(120, 120);
-    static readonly Vector2 DialogSize = new(900, 760);
-    static readonly Vector2 ChoiceSize = new(360, 140);
     static readonly Color Backdrop = new(0.05f, 0.08f, 0.15f, 0.85f);
-    static readonly Color Panel = Color.FromHex("FFFFFF");
     static readonly Color Ink = Color.FromHex("1F2A44");
-    static readonly Color Agree = Color.FromHex("35C24A");
-    static readonly Color Decline = Color.FromHex("9AA5B8");
 
     public static HouseAdvertView Adverts(AdvertStage stage)
     {
@@ -34,9 +29,7 @@ public static class AdvertScreens
         var card = Centred(full, "Card", CardSize, Vector2.Zero).Object.AddComponent<Image>();
         card.PreserveAspect = true;
         var countdown = Label(Centred(full, "Countdown", new Vector2(CardSize.X, 100), new Vector2(0, -CardSize.Y / 2 - 90)), "", 56, Color.White);
-        var close = Centred(full, "Close", CloseSize, new Vector2(CardSize.X / 2 - 20, CardSize.Y / 2 + 60));
-        close.Object.AddComponent<Image>().Color = Panel;
-        Label(Filled(close, "X"), "X", 64, Ink);
+        var close = Centred(full, "Close", CloseSize, new Vector2(CardSize.X / 2 - 20, CardSize.Y / 2 + 60)).CloseButton();
 
         return (HouseAdvertView)canvas.Object.AddComponent(new HouseAdvertView
         {
@@ -44,23 +37,28 @@ public static class AdvertScreens
             FullScreen = full.Object,
             Card = card,
             Countdown = countdown,
-            Close = close.Object.AddComponent<Button>(),
+            Close = close,
             BannerStrip = strip.Object,
             BannerImage = banner,
         });
     }
 
+    /// <summary>The consent dialog, drawn as one of the game's popups.</summary>
     public static ConsentDialogView Consent(LocalConsent consent)
     {
         var canvas = TopCanvas("ConsentDialog");
         var dialog = Backdropped(canvas, "Dialog");
-        var panel = Centred(dialog, "Panel", DialogSize, Vector2.Zero);
-        panel.Object.AddComponent<Image>().Color = Panel;
-        Label(Centred(panel, "Title", new Vector2(DialogSize.X - 80, 120), new Vector2(0, 270)), "Your privacy", 64, Ink);
-        Label(Centred(panel, "Body", new Vector2(DialogSize.X - 100, 300), new Vector2(0, 40)),
-            "May we show adverts made for you? You can play every level whatever you choose.", 40, Ink);
-        var agree = Choice(panel, "Agree", "Agree", Agree, new Vector2(-200, -250));
-        var decline = Choice(panel, "Decline", "No thanks", Decline, new Vector2(200, -250));
+        Button agree = null!, decline = null!;
+        Popups.Panel(dialog, "YOUR PRIVACY", rows =>
+        {
+            rows.Picture("IconPerson", 160);
+            rows.Line("May we show adverts");
+            rows.Line("made for you? You can play");
+            rows.Line("every level whatever");
+            rows.Line("you choose.");
+            agree = rows.Button("Agree", Theme.Go, "IconCheck");
+            decline = rows.Button("No thanks", Theme.Plain);
+        });
         return (ConsentDialogView)canvas.Object.AddComponent(new ConsentDialogView { Consent = consent, Dialog = dialog.Object, Agree = agree, Decline = decline });
     }
 
@@ -78,14 +76,6 @@ public static class AdvertScreens
         layer.Object.AddComponent<Image>().Color = Backdrop;
         layer.Object.SetActive(false);
         return layer;
-    }
-
-    static Button Choice(UiRect parent, string name, string label, Color colour, Vector2 offset)
-    {
-        var rect = Centred(parent, name, ChoiceSize, offset);
-        rect.Object.AddComponent<Image>().Color = colour;
-        Label(Filled(rect, "Label"), label, 48, Color.White);
-        return rect.Object.AddComponent<Button>();
     }
 
     static Text Label(UiRect rect, string value, float size, Color colour)

@@ -20,12 +20,20 @@ static class Popups
         var root = layer.Cover(typeof(T).Name);
         root.Object.SetActive(false);
         root.Cover("Backdrop").Dim(BackdropAlpha).RaycastTarget = true;
+        var popup = root.Object.AddComponent<T>();
+        var panel = Panel(root, title, rows => build(popup, rows));
+        WindowOf(popup, root, panel);
+        return popup;
+    }
+
+    /// <summary>The rounded panel in the middle of <paramref name="root"/>, sized to the rows that <paramref name="build"/> adds, under its ribbon title.</summary>
+    public static UiRect Panel(UiRect root, string title, Action<PopupPanel> build)
+    {
         var panel = root.Place("Panel", Widgets.Centre, Vector2.Zero, new Vector2(PanelWidth, 0));
         panel.Picture("Panel", sliced: true).RaycastTarget = true;
         var content = panel.Place("Content", Widgets.Top, new Vector2(0, -PanelTopPadding), new Vector2(ContentWidth, 0));
-        var popup = root.Object.AddComponent<T>();
         var rows = new PopupPanel(panel, content);
-        build(popup, rows);
+        build(rows);
         content.SizeDelta = new Vector2(ContentWidth, rows.Height);
         panel.SizeDelta = new Vector2(PanelWidth, PanelTopPadding + rows.Height + PanelBottomPadding);
         var ribbon = panel.Place("Ribbon", Widgets.Top, new Vector2(0, RibbonRise), new Vector2(RibbonWidth, RibbonHeight));
@@ -34,8 +42,7 @@ static class Popups
         titleBox.OffsetMin = new Vector2(80, 40);
         titleBox.OffsetMax = new Vector2(-80, -20);
         titleBox.Label(title, TitleSize);
-        WindowOf(popup, root, panel);
-        return popup;
+        return panel;
     }
 
     static void WindowOf(PopupBase popup, UiRect root, UiRect panel)
