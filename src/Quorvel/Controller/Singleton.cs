@@ -18,7 +18,7 @@ public abstract class Singleton<T> : SceneComponent where T : SceneComponent, ne
                 return instance;
             instance = SceneObject.FindFirst<T>();
             if (instance == null)
-                instance = new SceneObject("New Game Object").AddComponent<T>();
+                instance = new SceneObject().AddComponent<T>();
             return instance;
         }
     }

@@ -14,6 +14,9 @@ public sealed class InputManager : Singleton<InputManager>, IPointerDown
     const int CarRayMask = -7;
     const float LotRayLength = 300;
 
+    /// <summary>The play screen is drawn over the camera, so the burst stands just in front of the world.</summary>
+    const float TouchEffectDistance = 10;
+
     public SceneObject? touchEffectPrefab;
     public Camera? guiCamera;
 
@@ -82,7 +85,4 @@ public sealed class InputManager : Singleton<InputManager>, IPointerDown
         particles.Play();
         Loop.Routines.Delay(particles.Duration, () => ObjectPoolManager.ReturnObjectToPool(effect));
     }
-
-    /// <summary>The touch effect stands at the plane of the canvas that holds this surface.</summary>
-    public float TouchEffectDistance = 10;
 }

@@ -29,6 +29,7 @@ public sealed class WaitLineManager : Singleton<WaitLineManager>
     bool _pushing;
     bool _passengerMoving;
     bool _sortAfterPush;
+    List<CarController> _pendingSortCars = [];
 
     public bool IsPushing => _pushing;
     public bool IsPassengerMoving => _passengerMoving;
@@ -152,8 +153,6 @@ public sealed class WaitLineManager : Singleton<WaitLineManager>
         }
         LookForSeat();
     }
-
-    List<CarController> _pendingSortCars = [];
 
     /// <summary>
     /// For each colour from the first to the last, moves to the front as many of its entries as that colour has

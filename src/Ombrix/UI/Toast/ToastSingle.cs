@@ -82,8 +82,9 @@ public sealed class ToastSingle : SceneComponent
         m_messageShowing = null;
         if (m_listMessage.Count == 0)
             return;
+        // Out of the queue before it shows: a message without duration closes inside the call and moves on.
         var next = m_listMessage[0];
+        m_listMessage.RemoveAt(0);
         ShowNow(next);
-        m_listMessage.Remove(next);
     }
 }

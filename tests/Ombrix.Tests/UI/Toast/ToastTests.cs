@@ -113,6 +113,26 @@ public class ToastTests
     }
 
     [Fact]
+    public void A_queued_single_toast_without_duration_passes_straight_on_to_the_next()
+    {
+        Isolated.Run(() =>
+        {
+            using var run = UiRun.Start();
+            ToastSingle.Show("one");
+            var instant = ToastSingle.CreateMessage(true);
+            instant.message = "two";
+            instant.duration = 0;
+            ToastSingle.Show(instant);
+            ToastSingle.Show("three");
+            var toast = SceneObject.FindFirst<ToastSingle>(includeInactive: true)!;
+            run.Seconds(2.5);
+            Assert.Equal("three", toast.m_textMessage.Value);
+            Assert.Empty(toast.m_listMessage);
+            Assert.True(toast.m_viewAnimMessage.IsClosing);
+        });
+    }
+
+    [Fact]
     public void A_rising_toast_keeps_its_target_offset_from_the_canvas_centre_across_canvases_of_another_scale()
     {
         Isolated.Run(() =>
