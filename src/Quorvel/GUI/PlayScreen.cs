@@ -17,12 +17,15 @@ public sealed class PlayScreen : SceneComponent
     public Button btn_Shop = null!;
     public Button powerItemSortButton = null!;
     public Button vipSlotItemButton = null!;
+    /// <summary>The developer's button, present only where the developer tools are built.</summary>
+    public Button? btn_Cheat;
 
     public SettingPopup settingPopup = null!;
     public ReplayPopup replayPopup = null!;
     public ShopPopup shopPopup = null!;
     public PowerItemSortPopup powerItemSortPopup = null!;
     public PowerItemVipSlotPopup powerItemVipSlotPopup = null!;
+    public CheatPopup? cheatPopup;
 
     public TutorialOverlay tutorialOverlay = null!;
     public SceneObject topUIElementContainer = null!;
@@ -94,6 +97,8 @@ public sealed class PlayScreen : SceneComponent
         if (!PassengersMoving())
             powerItemVipSlotPopup.OpenPopup(0);
     }
+
+    public void ButtonCheat() => cheatPopup?.OpenPopup(0);
 
     public void ShowPopupShop() => shopPopup.OpenPopup(0);
 

@@ -37,7 +37,9 @@ public static class DeveloperTools
         });
         var corner = screen.topUIElementContainer.Rect.Place("Developer", Vector2.Zero, new Vector2(Margin, -Margin), new Vector2(ButtonWidth, ButtonHeight));
         corner.Pivot = new Vector2(0, 1);
-        corner.ChunkyButton("DEV", Theme.Danger).Button.OnClick.Add(() => popup.OpenPopup(0));
+        screen.cheatPopup = popup;
+        screen.btn_Cheat = corner.ChunkyButton("DEV", Theme.Danger).Button;
+        screen.btn_Cheat.OnClick.Add(screen.ButtonCheat);
         return popup;
     }
 }

@@ -87,7 +87,7 @@ static class Effects
         confetti.Bursts = [new Burst(0, 90), new Burst(0.3f, 60)];
         confetti.StartLifetime = new FloatRange(1.6f, 2.4f);
         confetti.StartSpeed = new FloatRange(9, 16);
-        confetti.StartSize = new FloatRange(0.3f, 0.5f);
+        confetti.StartSize = new FloatRange(2, 3.2f);
         confetti.StartSpin = new FloatRange(-360, 360);
         confetti.Shape = EmitShape.Cone;
         confetti.ConeAngle = 35;

@@ -16,6 +16,7 @@ public static class GamePlayScene
     const float CameraFieldOfView = 30;
     static readonly Vector3 RigOrigin = new(0, 0, 2);
     static readonly Vector3 SunAngles = new(52, -32, 0);
+    static readonly Vector3 ConfettiSpot = new(0, 0.5f, Playfield.LotCentreZ);
 
     public static void Build()
     {
@@ -53,8 +54,10 @@ public static class GamePlayScene
             e.exitPathPoint = road.Exit;
         });
         Manager<SfxManager>(managers, setUp: sfx => sfx.sfxAssets = [.. GameSounds.Effects()]);
+        Manager<DataManager>(managers, setUp: data => data.lstItem = [Items.Coin()]);
 
         var screens = PlayScreenLayout.Build(ScreenLayer());
+        screens.Gui.winPopup.confetti = Effects.Confetti(world, ConfettiSpot);
         DeveloperTools.Build(screens);
         Manager<CameraController>(camera.Object.Transform.Parent!, own: false, setUp: c =>
         {

@@ -20,6 +20,6 @@ public static class QuorvelGame
         TouchEffect.Register();
         LevelTemplates.Register();
         if (Assets.Load<Sprite>("Sprites/IconCoin") is { } coin)
-            Text.Sprites["coin"] = coin;
+            Text.Sprites[Items.CoinSprite] = coin;
     }
 }

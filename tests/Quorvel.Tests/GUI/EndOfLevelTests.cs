@@ -12,6 +12,7 @@ public class EndOfLevelTests
         Assert.Equal(1, LevelDI.CurrentLevel);
         var win = game.Gui.winPopup;
         Assert.False(TestGame.IsShown(win));
+        Assert.True(win.confetti is { IsPlaying: true });
         game.RunUntil(() => TestGame.IsShown(win), 1.5).UntilWinShows();
         int coins = CurrencyDI.Coin;
 

@@ -158,9 +158,22 @@ public class ScreenTests
         var reward = game.Gui.RewardPopup;
         game.Tap(game.Screen.btn_Shop).Run(0.5).Tap(game.Screen.shopPopup.btn_Reward).Watch(watched ? 3.5 : 1).Run(0.5);
         Assert.Equal(watched, TestGame.IsShown(reward));
+        if (watched)
+            Assert.Equal("100<sprite name=coin> ", reward.txt_Content.Value);
         game.Tap(reward.btn_TaptoClaim).Tap(reward.btn_TaptoClaim).Run(2);
         Assert.Equal(coins + paid, CurrencyDI.Coin);
         Assert.False(TestGame.IsShown(reward));
+    });
+
+    [Fact]
+    public void A_second_data_manager_gives_way_to_the_first() => Isolated.Run(() =>
+    {
+        using var run = GuiRun.Start();
+        var first = DataManager.Instance;
+        var second = new SceneObject("Second").AddComponent<DataManager>();
+        run.Host.Frames(1);
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first, DataManager.Instance);
     });
 
     [Fact]
