@@ -14,6 +14,7 @@ public enum Key
     Tab,
     Digit2,
     Digit3,
+    A,
 
     /// <summary>The secondary pointer button, for tools and examples; play uses the primary one only.</summary>
     SecondaryPointer,

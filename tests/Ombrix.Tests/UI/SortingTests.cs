@@ -80,18 +80,19 @@ public class SortingTests
     }
 
     [Fact]
-    public void A_nested_canvas_that_does_not_override_sorting_is_never_registered()
+    public void A_nested_canvas_that_does_not_override_sorting_is_never_registered_nor_looks_its_layer_up()
     {
         Isolated.Run(() =>
         {
             using var run = UiRun.Start();
-            var window = SortedWindow("Nested", 2);
+            var window = SortedWindow("Nested", 9);
             window.GetComponent<Canvas>()!.OverrideSorting = false;
             window.GetComponent<Canvas>()!.SortingOrder = 3;
             run.Frames(2);
             window.OpenImmediate();
             Assert.Equal(3, Order(window));
             Assert.Empty(Window.Sorting.ScreenSpaceOverlay.SelectMany(pair => pair.Value));
+            Assert.Empty(run.Logged(LogLevel.Error));
         });
     }
 

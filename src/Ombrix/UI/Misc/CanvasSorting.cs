@@ -17,7 +17,7 @@ public sealed class CanvasSorting
     public Dictionary<string, Dictionary<int, List<Canvas>>> WorldSpace { get; } = [];
 
     /// <summary>A camera canvas without its camera is drawn over the screen, so it sorts with the overlays.</summary>
-    public static CanvasMode ModeOf(Canvas canvas)
+    public static CanvasMode GetCanvasRenderMode(Canvas canvas)
     {
         switch (canvas.Mode)
         {
@@ -34,20 +34,21 @@ public sealed class CanvasSorting
     }
 
     /// <summary>
-    /// Registers <paramref name="canvas"/> under its layer and puts it on top. Without a start order (no database)
-    /// the canvas is registered and nothing is renumbered.
+    /// Registers <paramref name="canvas"/> under its layer and puts it on top. The layer's start order is asked
+    /// for only once the canvas is known to sort itself; without one (no database) the canvas is registered and
+    /// nothing is renumbered.
     /// </summary>
-    public void BringToTop(Canvas canvas, int layerId, int? startOrder)
+    public void BringToTop(Canvas canvas, int layerId, Func<int, int?> startOrderOf)
     {
         if (!canvas.IsRootCanvas && !canvas.OverrideSorting)
             return;
-        var mode = ModeOf(canvas);
+        var mode = GetCanvasRenderMode(canvas);
         var list = ListFor(canvas, mode, layerId);
         if (!list.Contains(canvas))
             list.Add(canvas);
-        if (startOrder is not { } start)
+        if (startOrderOf(layerId) is not { } start)
             return;
-        list.RemoveAll(c => c.IsDestroyed || ModeOf(c) != mode);
+        list.RemoveAll(c => c.IsDestroyed || GetCanvasRenderMode(c) != mode);
         int next = start;
         foreach (var other in list.Where(c => c.Object.ActiveSelf).OrderBy(c => c.SortingOrder).ToList())
         {

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Ombrix.WindowSystem.Demo;
 
-/// <summary>Shows the order of the three first-action moments, and opens the window "Hello" on the space key.</summary>
+/// <summary>Shows the order of the three first-action moments, and opens the window "Hello" on the A key.</summary>
 public sealed class TestWindowSystem : SceneComponent
 {
     protected override void OnCreate()
@@ -16,7 +16,7 @@ public sealed class TestWindowSystem : SceneComponent
 
     protected override void OnFrame()
     {
-        if (Input.KeyPressed(Key.Space))
+        if (Input.KeyPressed(Key.A))
             WindowManager.OpenWindow("Hello");
     }
 

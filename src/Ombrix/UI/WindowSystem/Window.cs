@@ -153,8 +153,7 @@ public class Window : UiTransition
         }
         if (canvasOfThis == null)
             return;
-        int layer = sortingConfig.WindowSortingLayerId;
-        sorting.BringToTop(canvasOfThis, layer, WindowSortingDatabase.Instance?.GetStartOrderInLayer(layer));
+        sorting.BringToTop(canvasOfThis, sortingConfig.WindowSortingLayerId, layer => WindowSortingDatabase.Instance?.GetStartOrderInLayer(layer));
     }
 
     private protected override SceneObject TransitionObject => GetWindowObject();

@@ -16,10 +16,10 @@ public abstract class WindowAnimTweenBase : WindowAnim
     private protected abstract void PoseClosed();
 
     public override void Open(Window window, float duration, bool ignoreTimeScale, Dictionary<object, object>? parameters, Action onFinished)
-        => Run(BuildOpen(window, duration), ignoreTimeScale, onFinished);
+        => Run(() => BuildOpen(window, duration), ignoreTimeScale, onFinished);
 
     public override void Close(Window window, float duration, bool ignoreTimeScale, Dictionary<object, object>? parameters, Action onFinished)
-        => Run(BuildClose(window, duration), ignoreTimeScale, onFinished);
+        => Run(() => BuildClose(window, duration), ignoreTimeScale, onFinished);
 
     public override void OpenImmediate(Window window, Dictionary<object, object>? parameters)
     {
@@ -33,10 +33,11 @@ public abstract class WindowAnimTweenBase : WindowAnim
         PoseClosed();
     }
 
-    void Run(Tween tween, bool ignoreTimeScale, Action onFinished)
+    /// <summary>The running tween goes before the new one is built, so the new one starts from the pose it left.</summary>
+    void Run(Func<Tween> build, bool ignoreTimeScale, Action onFinished)
     {
         Kill();
-        currentTween = tween.SetUpdate(ignoreTimeScale).OnComplete(() =>
+        currentTween = build().SetUpdate(ignoreTimeScale).OnComplete(() =>
         {
             currentTween = null;
             onFinished();

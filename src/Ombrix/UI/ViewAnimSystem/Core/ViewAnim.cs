@@ -134,8 +134,7 @@ public abstract class ViewAnim : UiTransition
         }
         if (canvasOfThis == null)
             return;
-        int layer = sortingConfig.ViewSortingLayerId;
-        sorting.BringToTop(canvasOfThis, layer, ViewSortingDatabase.Instance?.GetStartOrderInLayer(layer));
+        sorting.BringToTop(canvasOfThis, sortingConfig.ViewSortingLayerId, layer => ViewSortingDatabase.Instance?.GetStartOrderInLayer(layer));
     }
 
     /// <summary>Sets the status directly, for views that mirror another.</summary>
