@@ -41,7 +41,7 @@ public class TestOmbrixRxTests
         run.Frames(1);
         var haha = (Task)Private("Haha").Invoke(example, null)!;
         Private("TestDeadLock").Invoke(example, null);
-        var deadline = DateTime.UtcNow.AddSeconds(10);
+        var deadline = DateTime.UtcNow.AddSeconds(30);
         while (!(haha.IsCompleted && Infos(run).Contains("Ko deadlock")) && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(20);

@@ -39,6 +39,8 @@ public class StorageServiceFileSplitTests
         db["player"]!["level"]!.IntValue = 3;
         run.Host.Pause(true);
         Assert.False(db.HasChangesNeedWriteToStorage());
+        // The background writer may still be finishing a write it began before the pause.
+        SpinWait.SpinUntil(() => !db.IsStorageServiceHasRunningProcess(), TimeSpan.FromSeconds(5));
         Assert.Equal(["db.dat", "dbp.dat", "n.101.dat"], Directory.GetFiles(DbFolder(run.Folder)).Select(Path.GetFileName).Order());
     });
 
