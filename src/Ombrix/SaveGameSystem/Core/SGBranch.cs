@@ -196,12 +196,14 @@ public abstract partial class SGBranch : IEnumerable<SGNode>
         lock (Gate)
         {
             InitializeIfNot();
-            if (!dictChildNode!.Remove(childKey, out var child))
+            if (!dictChildNode!.TryGetValue(childKey, out var child))
             {
                 Log.Info("Has no child with this key to delete: " + childKey);
                 return;
             }
+            // A subtree whose document fails to load stays where it is, so that the next delete tries again.
             child.DeleteInternal();
+            dictChildNode.Remove(childKey);
             listChildKey!.Remove(childKey);
             MarkSelf();
         }

@@ -44,6 +44,16 @@ public class SaveTreeTests
         Assert.Throws<IndexOutOfRangeException>(() => list.InitializeChildRange(0, 3));
     });
 
+    [Fact]
+    public void A_child_whose_document_cannot_be_read_stays_in_place_so_the_next_delete_tries_again() => Isolated.Run(() =>
+    {
+        var db = new Database("t", new UnreadableNodes());
+        db.OpenDatabase();
+        Assert.Throws<IOException>(() => db.DeleteChild("a"));
+        Assert.True(db.HasChild("a"));
+        Assert.Equal(["a"], db.GetEnumerableExactOrder().Select(n => n.Key));
+    });
+
     [Theory]
     [InlineData("float", 0.5, 0, false)]
     [InlineData("float", 1.5, 1, true)]

@@ -98,10 +98,10 @@ public sealed partial class OmbrixRx : SceneComponent
 
     public static void RunActionDelayUnscaledTime(Action? action, float delayTime) => RunActionDelay(action, delayTime, true);
 
-    /// <summary>Starts a routine on the runtime's object; before the runtime exists the start waits for its first frame.</summary>
+    /// <summary>Starts a routine on the runtime's object; while there is no live runtime object the start waits in the queue.</summary>
     public static Routine? RunCoroutine(IEnumerator routine)
     {
-        if (Instance == null)
+        if (Instance is not { IsDestroyed: false })
         {
             RunAction(() => Instance!.StartRoutine(routine));
             return null;

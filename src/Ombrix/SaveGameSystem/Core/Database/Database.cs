@@ -98,8 +98,6 @@ public sealed class Database : SGBranch
     /// <summary>The path form with text keys stays silent when given no keys.</summary>
     public override bool TryGetChild(out SGNode? childNode, params string[]? childKeys) => TryGetPath(out childNode, childKeys, logEmpty: false);
 
-    internal void InitializeIfNotLoaded() => InitializeIfNot();
-
     private protected override void InitializeIfNot()
     {
         lock (this)

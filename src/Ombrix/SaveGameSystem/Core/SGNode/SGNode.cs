@@ -60,7 +60,6 @@ public sealed partial class SGNode : SGBranch
                     MarkOwner();
                     return GetOrAddChild(childKey);
                 }
-                Database.InitializeIfNotLoaded();
                 NodeId = Database.NodeIdSeq + 1;
                 NodeType = NodeType.Object;
                 var child = AddNewChild(childKey);

@@ -50,42 +50,81 @@ public sealed class SGAesEncrypt
 
     public static byte[] GetKeyBytes(string key) => Encoding.ASCII.GetBytes(ValidateAndFixKeyString(key));
 
+    internal static ICryptoTransform CreateEncryptor(byte[] keyBytes)
+    {
+        using var aes = CreateAes(keyBytes);
+        return aes.CreateEncryptor();
+    }
+
+    internal static ICryptoTransform CreateDecryptor(byte[] keyBytes)
+    {
+        using var aes = CreateAes(keyBytes);
+        return aes.CreateDecryptor();
+    }
+
     static Aes CreateAes(byte[] keyBytes)
     {
         ValidateKeyBytes(keyBytes);
         var aes = Aes.Create();
         aes.Key = keyBytes;
+        aes.IV = GetIV();
+        aes.Mode = CipherMode.CBC;
+        aes.Padding = PaddingMode.PKCS7;
         return aes;
     }
 
+    /// <summary>Runs the whole input through the transform in one pass, final block included.</summary>
+    internal static byte[] PerformCryptography(byte[] data, ICryptoTransform cryptoTransform) => cryptoTransform.TransformFinalBlock(data, 0, data.Length);
+
     public static byte[] EncryptBytes(byte[] plainBytes, byte[] keyBytes)
     {
-        if (plainBytes == null)
-            throw new ArgumentNullException(null, "PlainBytes null!");
-        using var aes = CreateAes(keyBytes);
-        return aes.EncryptCbc(plainBytes, GetIV(), PaddingMode.PKCS7);
+        EnsurePlainBytes(plainBytes);
+        using var encryptor = CreateEncryptor(keyBytes);
+        return PerformCryptography(plainBytes, encryptor);
     }
 
     public static byte[] EncryptBytes(byte[] plainBytes, string key)
     {
-        if (plainBytes == null)
-            throw new ArgumentNullException(null, "PlainBytes null!");
+        EnsurePlainBytes(plainBytes);
         return EncryptBytes(plainBytes, GetKeyBytes(key));
+    }
+
+    /// <summary>Encrypts with a transform the caller prepared from a key and <see cref="GetIV"/>, and keeps for itself.</summary>
+    public static byte[] EncryptBytes(byte[] plainBytes, ICryptoTransform encryptor)
+    {
+        EnsurePlainBytes(plainBytes);
+        return PerformCryptography(plainBytes, encryptor);
     }
 
     public static byte[] DecryptBytes(byte[] cipherBytes, byte[] keyBytes)
     {
-        if (cipherBytes == null || cipherBytes.Length == 0)
-            throw new ArgumentException("CipherBytes null!");
-        using var aes = CreateAes(keyBytes);
-        return aes.DecryptCbc(cipherBytes, GetIV(), PaddingMode.PKCS7);
+        EnsureCipherBytes(cipherBytes);
+        using var decryptor = CreateDecryptor(keyBytes);
+        return PerformCryptography(cipherBytes, decryptor);
+    }
+
+    internal static byte[] DecryptBytes(byte[] cipherBytes, ICryptoTransform decryptor)
+    {
+        EnsureCipherBytes(cipherBytes);
+        return PerformCryptography(cipherBytes, decryptor);
     }
 
     public static byte[] DecryptBytes(byte[] cipherBytes, string key)
     {
+        EnsureCipherBytes(cipherBytes);
+        return DecryptBytes(cipherBytes, GetKeyBytes(key));
+    }
+
+    static void EnsurePlainBytes(byte[] plainBytes)
+    {
+        if (plainBytes == null)
+            throw new ArgumentNullException(null, "PlainBytes null!");
+    }
+
+    static void EnsureCipherBytes(byte[] cipherBytes)
+    {
         if (cipherBytes == null || cipherBytes.Length == 0)
             throw new ArgumentException("CipherBytes null!");
-        return DecryptBytes(cipherBytes, GetKeyBytes(key));
     }
 
     public static string? EncryptString(string? plainText, string key) =>
@@ -99,6 +138,10 @@ public sealed class SGAesEncrypt
 
     public static string? DecryptString(string? cipherText, byte[] keyBytes) =>
         string.IsNullOrEmpty(cipherText) ? cipherText : Encoding.UTF8.GetString(DecryptBytes(Convert.FromBase64String(cipherText), keyBytes));
+
+    /// <summary>Decrypts with a transform the caller prepared from a key and <see cref="GetIV"/>, and keeps for itself.</summary>
+    public static string? DecryptString(string? cipherText, ICryptoTransform decryptor) =>
+        string.IsNullOrEmpty(cipherText) ? cipherText : Encoding.UTF8.GetString(DecryptBytes(Convert.FromBase64String(cipherText), decryptor));
 
     public static byte[]? EncryptStringToBytes(string? plainText, string key) =>
         plainText == null ? null : plainText.Length == 0 ? [] : EncryptBytes(Encoding.UTF8.GetBytes(plainText), key);

@@ -107,4 +107,23 @@ public class OmbrixRxTests
             yield break;
         }
     });
+
+    [Fact]
+    public void RunCoroutine_after_the_runtime_object_was_destroyed_starts_nothing_and_waits_in_the_queue() => Isolated.Run(() =>
+    {
+        using var run = RxRun.Start();
+        run.Frames(1);
+        SceneObject.Destroy(SceneObject.Find("OmbrixRx"));
+        run.Frames(1);
+        bool started = false;
+        Assert.Null(OmbrixRx.RunCoroutine(Mark()));
+        run.Frames(2);
+        Assert.False(started);
+
+        System.Collections.IEnumerator Mark()
+        {
+            started = true;
+            yield break;
+        }
+    });
 }

@@ -72,7 +72,9 @@ public class WaitTests
         bool failingResumed = false, idleResumed = false;
         holder.StartRoutine(Wait(failing, () => failingResumed = true));
         holder.StartRoutine(Wait(idle, () => idleResumed = true));
-        for (int i = 0; i < 200 && !failingResumed; i++)
+        // The task runs on a worker, which a busy machine may start late.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!failingResumed && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(5);
             run.Frames(1);

@@ -19,6 +19,20 @@ public class SGAesEncryptTests
     });
 
     [Fact]
+    public void A_transform_prepared_by_the_caller_matches_the_key_forms() => Isolated.Run(() =>
+    {
+        var key = SGAesEncrypt.GetKeyBytes(fixturePassword);
+        using var aes = System.Security.Cryptography.Aes.Create();
+        using var encryptor = aes.CreateEncryptor(key, SGAesEncrypt.GetIV());
+        using var decryptor = aes.CreateDecryptor(key, SGAesEncrypt.GetIV());
+        var plain = Encoding.UTF8.GetBytes(fixtureNodeDocument);
+        var cipher = SGAesEncrypt.EncryptBytes(plain, encryptor);
+        Assert.Equal(SGAesEncrypt.EncryptBytes(plain, key), cipher);
+        Assert.Equal(fixtureNodeDocument, SGAesEncrypt.DecryptString(Convert.ToBase64String(cipher), decryptor));
+        Assert.Equal("PlainBytes null!", Assert.Throws<ArgumentNullException>(() => SGAesEncrypt.EncryptBytes(null!, encryptor)).Message);
+    });
+
+    [Fact]
     public void Keys_are_fitted_to_32_characters_and_bad_keys_and_data_are_refused() => Isolated.Run(() =>
     {
         Assert.Equal(Encoding.ASCII.GetBytes("short" + new string(' ', 27)), SGAesEncrypt.GetKeyBytes("short"));

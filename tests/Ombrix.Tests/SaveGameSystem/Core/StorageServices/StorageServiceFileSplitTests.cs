@@ -61,7 +61,8 @@ public class StorageServiceFileSplitTests
             db["a"]!["v"]!.IntValue = 1;
             db["b"]!["v"]!.IntValue = 2;
             db["top"]!.IntValue = 3;
-            first.Host.Pause(true);
+            // Closing, unlike a pause, also waits out a writer flush that may still be writing the same snapshot again.
+            SaveGame.Logout();
             Damage(Path.Combine(DbFolder(data), "n.101.dat"), damage);
         });
         Isolated.Launch(() =>
