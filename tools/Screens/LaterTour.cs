@@ -24,26 +24,15 @@ public static class LaterTour
         Directory.CreateDirectory(folder);
         using var home = new TestKit.TempFolder();
         string files = home.Path;
-        TestKit.Isolated.Run(() => StartAt(files, LosingLevel, ConsentSettings));
+        TestKit.Isolated.Run(() => PlayerFiles.StartAt(files, LosingLevel, ConsentSettings));
         var losing = TestKit.Isolated.Launch(() => Lose(display, files, width, height, folder));
         int pictures = new TourReport(losing.Split('\n')).Words("picture").Count();
         var remoteValues = Path.Combine(files, "eager_remote_values.json");
         File.WriteAllText(remoteValues, EagerAdverts);
         string eager = $$"""{ "remoteValues": { "source": "{{remoteValues.Replace("\\", "/", StringComparison.Ordinal)}}" } }""";
-        TestKit.Isolated.Run(() => StartAt(files, AdvertLevel, eager));
+        TestKit.Isolated.Run(() => PlayerFiles.StartAt(files, AdvertLevel, eager));
         var winning = TestKit.Isolated.Launch(() => Win(display, files, width, height, folder, pictures + 1));
         return new TourReport([.. losing.Split('\n'), .. winning.Split('\n')]);
-    }
-
-    /// <summary>Leaves player files that open on <paramref name="level"/> under the player's <paramref name="settings"/>.</summary>
-    static void StartAt(string home, int level, string settings)
-    {
-        var data = Path.Combine(home, Application.ProductName);
-        Directory.CreateDirectory(data);
-        File.Delete(Path.Combine(data, "settings.json"));
-        using (new Shadow(data, 540, 960, inPlace: true))
-            LevelDI.SetLevel(level - 1);
-        File.WriteAllText(Path.Combine(data, "settings.json"), settings);
     }
 
     static string Lose(string display, string home, int width, int height, string folder)

@@ -9,7 +9,7 @@ namespace Screens;
 public sealed class XDisplay : IDisposable
 {
     const int FirstDisplayNumber = 120;
-    const string Geometry = "1280x1280x24";
+    const string Geometry = "1920x1920x24";
     static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(10);
 
     readonly Process? server;
