@@ -1,0 +1,88 @@
+using Engine;
+using Quorvel;
+using Services;
+
+namespace Soak;
+
+/// <summary>
+/// The real game, headless, on the packaged content and a data folder the caller keeps, stepped one frame at a
+/// time. It must run in a launch of its own (<c>Isolated</c>), as the engine's state is per process.
+/// </summary>
+public sealed class SoakGame : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 60;
+    const double BootLimitSeconds = 45;
+    /// <summary>Remote values arrive on worker threads; they get a moment of real time this often.</summary>
+    const int FramesPerBreath = 30;
+
+    int frames;
+
+    public SoakGame(string dataFolder)
+    {
+        Art.ArtLibrary.Register();
+        QuorvelGame.Register();
+        Host = new HeadlessHost(dataFolder, Path.Combine(AppContext.BaseDirectory, "content"));
+        Host.Boot(QuorvelGame.FirstScene);
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Game time run so far: real time with stalls clamped as the clock clamps them.</summary>
+    public double GameSeconds { get; private set; }
+
+    /// <summary>Raised after every frame, for the rules to be checked.</summary>
+    public event Action? FrameRun;
+
+    public static bool IsPlayable =>
+        BootGame.Current is { IsDoneLoading: true } && Scenes.Active.Name == GamePlayScene.Name && PlayScreen.Current != null;
+
+    public static IReadOnlyList<CarController> Cars => [.. LevelManager.Current?.CurrentLevelData?.AllCars() ?? []];
+
+    public static LocalMediation Mediation => (LocalMediation)ServiceHub.Mediation;
+
+    public static HouseAdvertView? Advert => SceneObject.FindFirst<HouseAdvertView>() is { FullScreen.ActiveInHierarchy: true } view ? view : null;
+
+    /// <summary>Runs until the play screen takes taps; false if the boot never gets there.</summary>
+    public bool Boot()
+    {
+        double deadline = GameSeconds + BootLimitSeconds;
+        while (!IsPlayable && GameSeconds < deadline)
+            Frame();
+        return IsPlayable;
+    }
+
+    public void Frame(double seconds = FrameSeconds)
+    {
+        Host.Frame(seconds);
+        GameSeconds += Math.Min(seconds, Clock.MaxFrameDelta);
+        if (++frames % FramesPerBreath == 0)
+            Thread.Sleep(1);
+        FrameRun?.Invoke();
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Frame();
+    }
+
+    public void Run(double seconds) => Frames(Math.Max(1, (int)Math.Round(seconds / FrameSeconds)));
+
+    /// <summary>Runs until the condition holds, at most <paramref name="seconds"/> of game time; says whether it held.</summary>
+    public bool RunUntil(Func<bool> condition, double seconds)
+    {
+        double deadline = GameSeconds + seconds;
+        while (!condition() && GameSeconds < deadline)
+            Frame();
+        return condition();
+    }
+
+    /// <summary>Presses and releases at a screen point within the next frame.</summary>
+    public void Tap(System.Numerics.Vector2 screen)
+    {
+        Host.Press(screen).Release(screen);
+        Frame();
+    }
+
+    public void Dispose() => Host.Quit();
+}
