@@ -61,12 +61,23 @@ public sealed class WaitLineManager : Singleton<WaitLineManager>
 
     public void InitWaitLine()
     {
+        ClearWaitLine();
         _passengerList = [.. LevelManager.Instance.CurrentLevelData!.GenerateData()];
         _passengerLeft = _passengerList.Count;
         ShowCount();
         for (int i = 0; i < waitPoints.Count && i < _passengerList.Count; i++)
             _waitingPassengers.Add(MakePassenger(i, waitPoints[i], faceAlong: true));
         _lastPassengerIndex = _waitingPassengers.Count;
+    }
+
+    /// <summary>A level built again starts its line afresh: the last build's passengers go, walking ones too.</summary>
+    void ClearWaitLine()
+    {
+        foreach (var child in passengerParent.Children.ToList())
+            if (child.Object.GetComponent<WaitingPassenger>() != null)
+                SceneObject.Destroy(child.Object);
+        _waitingPassengers.Clear();
+        _pushing = _passengerMoving = _sortAfterPush = false;
     }
 
     WaitingPassenger MakePassenger(int queueIndex, Transform point, bool faceAlong)
