@@ -17,6 +17,7 @@ public sealed class RandomPlayer
     const int MaxFramesBetweenActions = 24;
     const double LongStallSeconds = 4;
     const int MaxAwayFrames = 90;
+    const double AdvertSeconds = 10;
 
     readonly SoakGame game;
     readonly Random random;
@@ -56,6 +57,19 @@ public sealed class RandomPlayer
     /// <summary>One action, then a few frames (often none, so the next lands mid-animation).</summary>
     public void Act()
     {
+        // A popup takes most taps while it is up, as a player answers it before anything else.
+        if (SoakGame.Advert is { } advert && random.Next(2) == 0)
+            WatchThrough(advert);
+        else if (random.Next(2) == 0 && (SoakGame.Advert != null || Watch.TopPopup() != null))
+            TapButton();
+        else
+            ActAtRandom();
+        int frames = random.Next(MaxFramesBetweenActions + 1);
+        game.Frames(random.Next(2) == 0 ? frames / 4 : frames);
+    }
+
+    void ActAtRandom()
+    {
         int roll = random.Next(totalWeight);
         foreach (var (weight, act) in actions)
         {
@@ -66,8 +80,6 @@ public sealed class RandomPlayer
             }
             roll -= weight;
         }
-        int frames = random.Next(MaxFramesBetweenActions + 1);
-        game.Frames(random.Next(2) == 0 ? frames / 4 : frames);
     }
 
     void Note(string action) => Trail.Add(game.GameSeconds, action);
@@ -79,7 +91,7 @@ public sealed class RandomPlayer
             return;
         var wanted = WaitLineManager.Instance.WaitingPassengers.FirstOrDefault()?.ColorType;
         var pick = cars.Where(c => c.colorType == wanted && c.IsInteractable).ToList();
-        var car = pick.Count > 0 && random.Next(2) == 0 ? pick[random.Next(pick.Count)] : cars[random.Next(cars.Count)];
+        var car = pick.Count > 0 && random.Next(3) > 0 ? pick[random.Next(pick.Count)] : cars[random.Next(cars.Count)];
         Note($"tap car {cars.IndexOf(car)} ({car.colorType} {car.carType})");
         game.Tap(PointOf(car));
     }
@@ -131,6 +143,16 @@ public sealed class RandomPlayer
             game.Tap(point);
             game.Tap(point);
         }
+    }
+
+    /// <summary>Watches a full-screen advert to its end, a little more at times, and closes it.</summary>
+    void WatchThrough(Services.HouseAdvertView advert)
+    {
+        Note("watch the advert to its end");
+        game.RunUntil(() => advert.Stage.FullScreen is not { } shown || (shown.SecondsLeft <= 0 && shown.CanClose), AdvertSeconds);
+        game.Run(random.NextDouble());
+        if (SoakGame.Advert != null)
+            game.Tap(PointOf(advert.Close));
     }
 
     void Wait()

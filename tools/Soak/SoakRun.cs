@@ -70,7 +70,7 @@ public static class SoakRun
         {
             var what = e is InvariantBroken ? e.Message : e.ToString();
             return (game.GameSeconds, levels.Count, string.Create(CultureInfo.InvariantCulture,
-                $"at {game.GameSeconds:F2} s of this launch: {what}\nlast actions:\n{player.Trail}\nlast log lines:\n{string.Join("\n", game.Host.LogEntries.Where(e => e.Level >= Engine.LogLevel.Warning).TakeLast(12))}"));
+                $"at {game.GameSeconds:F2} s of this launch: {what}\nlast actions:\n{player.Trail}\nlast warnings:\n{string.Join("\n", game.Host.LogEntries.Where(e => e.Level == Engine.LogLevel.Warning).TakeLast(12))}"));
         }
     }
 }
