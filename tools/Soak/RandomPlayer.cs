@@ -18,11 +18,19 @@ public sealed class RandomPlayer
     const double LongStallSeconds = 4;
     const int MaxAwayFrames = 90;
     const double AdvertSeconds = 10;
+    /// <summary>Past the level table's hundred rows, so that the levels that repeat are played too.</summary>
+    const int MaxStartLevel = 110;
+    const int MaxStartCoins = 2000;
+    const double ReloadSeconds = 15;
+    /// <summary>One action in this many is left to chance in a level played with a plan.</summary>
+    const int FocusedShare = 8;
 
     readonly SoakGame game;
     readonly Random random;
     readonly (int Weight, Action Act)[] actions;
     readonly int totalWeight;
+    PlayScreen? level;
+    bool focused;
 
     public RandomPlayer(SoakGame game, int seed)
     {
@@ -62,10 +70,20 @@ public sealed class RandomPlayer
             WatchThrough(advert);
         else if (random.Next(2) == 0 && (SoakGame.Advert != null || Watch.TopPopup() != null))
             TapButton();
+        else if (IsFocused() && random.Next(FocusedShare) > 0)
+            TapCar();
         else
             ActAtRandom();
         int frames = random.Next(MaxFramesBetweenActions + 1);
         game.Frames(random.Next(2) == 0 ? frames / 4 : frames);
+    }
+
+    /// <summary>Half the levels are played with a plan, mostly by well-chosen taps on cars, so that the later levels are won too.</summary>
+    bool IsFocused()
+    {
+        if (PlayScreen.Current != level)
+            (level, focused) = (PlayScreen.Current, random.Next(2) == 0);
+        return focused;
     }
 
     void ActAtRandom()
@@ -82,6 +100,23 @@ public sealed class RandomPlayer
         }
     }
 
+    /// <summary>
+    /// Makes a new player's save one of a player further on, at a level and a balance the seed picks, so that a
+    /// run plays the later levels too; the level is loaded as a replay loads it.
+    /// </summary>
+    public void StartFurtherOn()
+    {
+        int level = random.Next(MaxStartLevel);
+        int coins = random.Next(MaxStartCoins);
+        Note($"start at level {level + 1} with {coins} coins");
+        LevelDI.SetLevel(level);
+        CurrencyDI.Coin = coins;
+        var before = PlayScreen.Current;
+        GameManager.Instance.ReloadScene();
+        if (!game.RunUntil(() => before!.IsDestroyed && PlayScreen.Current != null, ReloadSeconds))
+            throw new InvariantBroken($"level {level + 1} did not load");
+    }
+
     void Note(string action) => Trail.Add(game.GameSeconds, action);
 
     void TapCar()
@@ -89,11 +124,17 @@ public sealed class RandomPlayer
         var cars = SoakGame.Cars.Where(c => c.Object.ActiveInHierarchy).ToList();
         if (cars.Count == 0)
             return;
-        var wanted = WaitLineManager.Instance.WaitingPassengers.FirstOrDefault()?.ColorType;
-        var pick = cars.Where(c => c.colorType == wanted && c.IsInteractable).ToList();
-        var car = pick.Count > 0 && random.Next(3) > 0 ? pick[random.Next(pick.Count)] : cars[random.Next(cars.Count)];
+        var car = random.Next(3) > 0 || focused ? GoodCar(cars) ?? cars[random.Next(cars.Count)] : cars[random.Next(cars.Count)];
         Note($"tap car {cars.IndexOf(car)} ({car.colorType} {car.carType})");
         game.Tap(PointOf(car));
+    }
+
+    /// <summary>A car with a clear road, of the front passenger's colour if one is free: the tap a player plans.</summary>
+    static CarController? GoodCar(List<CarController> cars)
+    {
+        var wanted = WaitLineManager.Instance.WaitingPassengers.FirstOrDefault()?.ColorType;
+        var free = cars.Where(c => c.IsInteractable && !c.CheckBlockCarForward()).ToList();
+        return free.FirstOrDefault(c => c.colorType == wanted) ?? free.FirstOrDefault();
     }
 
     void TapAnywhere()

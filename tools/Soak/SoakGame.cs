@@ -6,19 +6,25 @@ namespace Soak;
 
 /// <summary>
 /// The real game, headless, on the packaged content and a data folder the caller keeps, stepped one frame at a
-/// time. It must run in a launch of its own (<c>Isolated</c>), as the engine's state is per process.
+/// time at a frame rate the seed picks, each frame a little longer or shorter than the last, as on a device. It
+/// must run in a launch of its own (<c>Isolated</c>), as the engine's state is per process.
 /// </summary>
 public sealed class SoakGame : IDisposable
 {
-    public const double FrameSeconds = 1.0 / 60;
     const double BootLimitSeconds = 45;
+    const double Jitter = 0.25;
+    static readonly int[] FrameRates = [30, 60, 120];
     /// <summary>Remote values arrive on worker threads; they get a moment of real time this often.</summary>
     const int FramesPerBreath = 30;
 
+    readonly Random pacing;
+    readonly double frameSeconds;
     int frames;
 
-    public SoakGame(string dataFolder)
+    public SoakGame(string dataFolder, int seed)
     {
+        pacing = new Random(seed);
+        frameSeconds = 1.0 / FrameRates[pacing.Next(FrameRates.Length)];
         Art.ArtLibrary.Register();
         QuorvelGame.Register();
         Host = new HeadlessHost(dataFolder, Path.Combine(AppContext.BaseDirectory, "content"));
@@ -51,7 +57,10 @@ public sealed class SoakGame : IDisposable
         return IsPlayable;
     }
 
-    public void Frame(double seconds = FrameSeconds)
+    /// <summary>One frame of about the frame rate's length.</summary>
+    public void Frame() => Frame(frameSeconds * (1 + Jitter * (2 * pacing.NextDouble() - 1)));
+
+    public void Frame(double seconds)
     {
         Host.Frame(seconds);
         GameSeconds += Math.Min(seconds, Clock.MaxFrameDelta);
@@ -66,7 +75,7 @@ public sealed class SoakGame : IDisposable
             Frame();
     }
 
-    public void Run(double seconds) => Frames(Math.Max(1, (int)Math.Round(seconds / FrameSeconds)));
+    public void Run(double seconds) => Frames(Math.Max(1, (int)Math.Round(seconds / frameSeconds)));
 
     /// <summary>Runs until the condition holds, at most <paramref name="seconds"/> of game time; says whether it held.</summary>
     public bool RunUntil(Func<bool> condition, double seconds)

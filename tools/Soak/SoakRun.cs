@@ -20,7 +20,7 @@ public static class SoakRun
             {
                 double stretch = Math.Min(launchSeconds, gameSeconds - played);
                 int launchSeed = seed * 1000 + launch;
-                var (seconds, loaded, failure) = Launch(launchSeed, folder, stretch);
+                var (seconds, loaded, failure) = Launch(launchSeed, folder, stretch, fresh: launch == 0);
                 played += seconds;
                 levels += loaded;
                 if (failure != null)
@@ -41,13 +41,13 @@ public static class SoakRun
     }
 
     /// <summary>A fresh launch of its own; the body captures only these numbers and the folder's name.</summary>
-    static (double Seconds, int Levels, string? Failure) Launch(int seed, string folder, double seconds) =>
-        Isolated.Launch(() => PlayOneLaunch(seed, folder, seconds));
+    static (double Seconds, int Levels, string? Failure) Launch(int seed, string folder, double seconds, bool fresh) =>
+        Isolated.Launch(() => PlayOneLaunch(seed, folder, seconds, fresh));
 
     /// <summary>One launch, played for <paramref name="seconds"/> of game time; the game time it ran, the levels it loaded and any failure.</summary>
-    static (double Seconds, int Levels, string? Failure) PlayOneLaunch(int seed, string folder, double seconds)
+    static (double Seconds, int Levels, string? Failure) PlayOneLaunch(int seed, string folder, double seconds, bool fresh)
     {
-        using var game = new SoakGame(folder);
+        using var game = new SoakGame(folder, seed);
         var player = new RandomPlayer(game, seed);
         using var watch = new Watch(game);
         var probe = new StuckProbe(game, player.Trail);
@@ -56,6 +56,8 @@ public static class SoakRun
         {
             if (!game.Boot())
                 throw new InvariantBroken("the play screen never came up after the launch");
+            if (fresh)
+                player.StartFurtherOn();
             while (game.GameSeconds < seconds)
             {
                 if (watch.IsIdle)

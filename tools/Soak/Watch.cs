@@ -5,8 +5,9 @@ namespace Soak;
 
 /// <summary>
 /// The rules a run must keep, checked after frames: nothing logged at error level; no negative coin balance;
-/// every passenger who has left the queue holds a seat, and the line shows the front of the queue; and no popup
-/// that stays up for good. Whether the level itself is stuck needs taps, so <see cref="StuckProbe"/> decides it
+/// every passenger who has left the queue holds a seat, and the line shows the front of the queue; a booked
+/// lot has its car on the way, a parked car stands on its own lot, and drives and walks end in good time; and no
+/// popup stays up for good. Whether the level itself is stuck needs taps, so <see cref="StuckProbe"/> decides it
 /// once <see cref="IsIdle"/> says nothing has changed for a while.
 /// </summary>
 public sealed class Watch : IDisposable
@@ -14,7 +15,9 @@ public sealed class Watch : IDisposable
     /// <summary>Rules are checked this often; the log on every frame.</summary>
     const int FramesPerCheck = 4;
     /// <summary>A boarding walk takes 0.4 s; a passenger out of the line longer than this has no seat to go to.</summary>
-    const double WalkLimitSeconds = 2;
+    const float WalkLimitSeconds = 2;
+    /// <summary>A free car parks within about 1.5 s and a full one is gone in about as long; this allows the longest road.</summary>
+    const float DriveLimitSeconds = 10;
     /// <summary>Game time without any change after which the level is probed for being stuck.</summary>
     const double IdleSeconds = 20;
     /// <summary>The player taps popups' buttons often, so one up this long cannot be closed.</summary>
@@ -22,7 +25,8 @@ public sealed class Watch : IDisposable
 
     readonly SoakGame game;
     readonly List<LogEntry> problems = [];
-    readonly Dictionary<WaitingPassenger, float> walking = [];
+    readonly Deadline<WaitingPassenger> walks = new(WalkLimitSeconds, (p, s) => $"a {p.ColorType} passenger has been out of the line for {s:F1} s of game time with no seat reached");
+    readonly Deadline<CarController> drives = new(DriveLimitSeconds, (c, s) => $"a {c.colorType} {c.carType} car has been on the road for {s:F1} s of game time");
     int frames;
     ProgressMark mark;
     double markedAt;
@@ -61,6 +65,7 @@ public sealed class Watch : IDisposable
         CheckSeats();
         CheckLine();
         CheckWalks();
+        CheckLots();
         CheckPopups();
         var now = ProgressMark.Take();
         if (now != mark)
@@ -93,29 +98,37 @@ public sealed class Watch : IDisposable
         }
     }
 
-    /// <summary>
-    /// A passenger out of the line is on its way to a seat, which ends with it hidden within the walk's time. The
-    /// walk is timed on the scaled clock, as the game stands still under a full-screen advert.
-    /// </summary>
+    /// <summary>A passenger out of the line is on its way to a seat, which ends with it hidden within the walk's time.</summary>
     void CheckWalks()
     {
         var line = WaitLineManager.Instance;
-        var seen = new HashSet<WaitingPassenger>();
-        foreach (var child in line.passengerParent.Children)
-        {
-            if (!child.Object.ActiveInHierarchy || child.Object.GetComponent<WaitingPassenger>() is not { } passenger)
-                continue;
-            if (line.WaitingPassengers.Contains(passenger))
-                continue;
-            seen.Add(passenger);
-            if (!walking.TryGetValue(passenger, out var since))
-                walking[passenger] = Clock.Time;
-            else if (Clock.Time - since > WalkLimitSeconds)
-                throw new InvariantBroken($"a {passenger.ColorType} passenger has been out of the line for {Clock.Time - since:F1} s of game time with no seat reached");
-        }
-        foreach (var passenger in walking.Keys.Where(p => !seen.Contains(p)).ToList())
-            walking.Remove(passenger);
+        walks.Check(line.passengerParent.Children
+            .Where(child => child.Object.ActiveInHierarchy)
+            .Select(child => child.Object.GetComponent<WaitingPassenger>())
+            .OfType<WaitingPassenger>()
+            .Where(passenger => !line.WaitingPassengers.Contains(passenger)));
     }
+
+    /// <summary>
+    /// A booked lot has exactly one car on its way to it, and a lot's car is parked there: a booking left behind
+    /// would close the lot for the rest of the level. Cars on the road get there, or away, in good time.
+    /// </summary>
+    void CheckLots()
+    {
+        var cars = SoakGame.Cars.Where(c => c.Object.ActiveInHierarchy && !c.IsDone).ToList();
+        foreach (var lot in ParkingZoneManager.Instance.parkingLots)
+        {
+            int coming = cars.Count(c => c.TargetLot == lot && IsHeading(c));
+            if (coming != (lot.IsWaitingForCar ? 1 : 0))
+                throw new InvariantBroken($"'{lot.Name}' is {(lot.IsWaitingForCar ? "" : "not ")}booked with {coming} cars on their way to it");
+            if (lot.CurrentParkedCar is { } parked && (parked.TargetLot != lot || !parked.IsParking))
+                throw new InvariantBroken($"'{lot.Name}' holds a {parked.colorType} car that is not parked on it");
+        }
+        drives.Check(cars.Where(c => IsHeading(c) || c.IsMovingOutParkingLot));
+    }
+
+    /// <summary>Tapped and on its way to the lot it booked, out of the jam or on the road.</summary>
+    static bool IsHeading(CarController car) => car.TargetLot != null && !car.IsParking && !car.IsMovingOutParkingLot;
 
     void CheckPopups()
     {
