@@ -29,7 +29,7 @@ public sealed class RandomPlayer
     readonly Random random;
     readonly (int Weight, Action Act)[] actions;
     readonly int totalWeight;
-    PlayScreen? level;
+    PlayScreen? planned;
     bool focused;
 
     public RandomPlayer(SoakGame game, int seed)
@@ -65,7 +65,7 @@ public sealed class RandomPlayer
     /// <summary>One action, then a few frames (often none, so the next lands mid-animation).</summary>
     public void Act()
     {
-        // A popup takes most taps while it is up, as a player answers it before anything else.
+        // A popup takes half the actions while it is up, as a player answers it before anything else.
         if (SoakGame.Advert is { } advert && random.Next(2) == 0)
             WatchThrough(advert);
         else if (random.Next(2) == 0 && (SoakGame.Advert != null || Watch.TopPopup() != null))
@@ -81,8 +81,8 @@ public sealed class RandomPlayer
     /// <summary>Half the levels are played with a plan, mostly by well-chosen taps on cars, so that the later levels are won too.</summary>
     bool IsFocused()
     {
-        if (PlayScreen.Current != level)
-            (level, focused) = (PlayScreen.Current, random.Next(2) == 0);
+        if (PlayScreen.Current != planned)
+            (planned, focused) = (PlayScreen.Current, random.Next(2) == 0);
         return focused;
     }
 

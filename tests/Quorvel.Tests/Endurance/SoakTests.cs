@@ -1,6 +1,6 @@
 using Soak;
 
-namespace Quorvel.Tests;
+namespace Quorvel.Tests.Endurance;
 
 public class SoakTests
 {

@@ -1,4 +1,4 @@
-namespace Quorvel.Tests;
+namespace Quorvel.Tests.Endurance;
 
 /// <summary>Tests that measure the whole process's memory run alone, after the others, so no other test's launch is counted.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

@@ -1,7 +1,7 @@
 using Engine;
 using Ombrix.SceneTransitionerSystem;
 
-namespace Quorvel.Tests;
+namespace Quorvel.Tests.Endurance;
 
 [Collection(RunsAlone.Name)]
 public class LevelLoadTests
