@@ -7,7 +7,7 @@ namespace Soak;
 
 /// <summary>
 /// A seeded player who does what players do, and more: taps cars (often one the front passenger wants), taps
-/// anywhere and any button on the screen, taps twice in a row and in the middle of animations, uses, buys and
+/// anywhere and any button on the screen, taps twice in a row and in the middle of animations, drags, uses, buys and
 /// asks for the power items through whatever the screen offers, watches adverts or closes them early while
 /// the advert service fails now and then, pauses, loses focus and stalls. The same seed plays the same game.
 /// </summary>
@@ -42,6 +42,7 @@ public sealed class RandomPlayer
             (12, TapAnywhere),
             (22, TapButton),
             (5, DoubleTap),
+            (3, Drag),
             (10, Wait),
             (2, PauseAndResume),
             (2, LoseFocus),
@@ -139,7 +140,7 @@ public sealed class RandomPlayer
 
     void TapAnywhere()
     {
-        var point = new Vector2((float)random.NextDouble() * Screen.Width, (float)random.NextDouble() * Screen.Height);
+        var point = RandomPoint();
         Note(string.Create(CultureInfo.InvariantCulture, $"tap at ({point.X:F0}, {point.Y:F0})"));
         game.Tap(point);
     }
@@ -195,6 +196,22 @@ public sealed class RandomPlayer
         if (SoakGame.Advert != null)
             game.Tap(PointOf(advert.Close));
     }
+
+    /// <summary>A press that wanders before it lets go: from a button or a car to anywhere, over a few frames.</summary>
+    void Drag()
+    {
+        var button = AnyButton();
+        var from = button != null ? PointOf(button) : RandomPoint();
+        var to = RandomPoint();
+        int frames = random.Next(MaxAwayFrames);
+        Note(string.Create(CultureInfo.InvariantCulture, $"drag from ({from.X:F0}, {from.Y:F0}) to ({to.X:F0}, {to.Y:F0}) over {frames} frames"));
+        game.Host.Press(from);
+        game.Frames(frames);
+        game.Host.Release(to);
+        game.Frame();
+    }
+
+    Vector2 RandomPoint() => new((float)random.NextDouble() * Screen.Width, (float)random.NextDouble() * Screen.Height);
 
     void Wait()
     {
