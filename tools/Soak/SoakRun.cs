@@ -51,7 +51,8 @@ public static class SoakRun
         var player = new RandomPlayer(game, seed);
         using var watch = new Watch(game);
         var probe = new StuckProbe(game, player.Trail);
-        var levels = new HashSet<Quorvel.PlayScreen>();
+        Quorvel.PlayScreen? shown = null;
+        int levels = 0;
         try
         {
             if (!game.Boot())
@@ -63,15 +64,15 @@ public static class SoakRun
                 if (watch.IsIdle)
                     probe.Run();
                 player.Act();
-                if (Quorvel.PlayScreen.Current is { } screen)
-                    levels.Add(screen);
+                if (Quorvel.PlayScreen.Current is { } screen && screen != shown)
+                    (shown, levels) = (screen, levels + 1);
             }
-            return (game.GameSeconds, levels.Count, null);
+            return (game.GameSeconds, levels, null);
         }
         catch (Exception e)
         {
             var what = e is InvariantBroken ? e.Message : e.ToString();
-            return (game.GameSeconds, levels.Count, string.Create(CultureInfo.InvariantCulture,
+            return (game.GameSeconds, levels, string.Create(CultureInfo.InvariantCulture,
                 $"at {game.GameSeconds:F2} s of this launch: {what}\nlast actions:\n{player.Trail}\nlast warnings:\n{string.Join("\n", game.Host.LogEntries.Where(e => e.Level == Engine.LogLevel.Warning).TakeLast(12))}"));
         }
     }

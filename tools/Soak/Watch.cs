@@ -43,9 +43,6 @@ public sealed class Watch : IDisposable
     /// <summary>The level has not changed for a while with no popup up, so it may be stuck.</summary>
     public bool IsIdle => game.GameSeconds - markedAt > IdleSeconds && TopPopup() == null && SoakGame.Advert == null;
 
-    /// <summary>Game time of the last change of the level's progress.</summary>
-    public double LastProgress => markedAt;
-
     void Capture(LogEntry entry)
     {
         if (entry.Level >= LogLevel.Error)
