@@ -61,7 +61,6 @@ public sealed class WaitLineManager : Singleton<WaitLineManager>
 
     public void InitWaitLine()
     {
-        ClearWaitLine();
         _passengerList = [.. LevelManager.Instance.CurrentLevelData!.GenerateData()];
         _passengerLeft = _passengerList.Count;
         ShowCount();
@@ -70,8 +69,8 @@ public sealed class WaitLineManager : Singleton<WaitLineManager>
         _lastPassengerIndex = _waitingPassengers.Count;
     }
 
-    /// <summary>A level built again starts its line afresh: the last build's passengers go, walking ones too.</summary>
-    void ClearWaitLine()
+    /// <summary>Before a level is built again: the last build's passengers go, walking ones too, and the line rests.</summary>
+    public void ClearWaitLine()
     {
         foreach (var child in passengerParent.Children.ToList())
             if (child.Object.GetComponent<WaitingPassenger>() != null)
