@@ -9,7 +9,7 @@ namespace Soak;
 /// A seeded player who does what players do, and more: taps cars (often one the front passenger wants), taps
 /// anywhere and any button on the screen, taps twice in a row and in the middle of animations, drags, uses, buys and
 /// asks for the power items through whatever the screen offers, watches adverts or closes them early while
-/// the advert service fails now and then, pauses, loses focus and stalls. The same seed plays the same game.
+/// the advert service fails now and then, pauses, loses focus and stalls. The same seed makes the same choices.
 /// </summary>
 public sealed class RandomPlayer
 {

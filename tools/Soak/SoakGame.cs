@@ -93,5 +93,10 @@ public sealed class SoakGame : IDisposable
         Frame();
     }
 
-    public void Dispose() => Host.Quit();
+    /// <summary>Quits, and closes the save as the end of the process would, so its writer thread ends with the launch.</summary>
+    public void Dispose()
+    {
+        Host.Quit();
+        Ombrix.SaveGameSystem.SaveGame.Logout();
+    }
 }
