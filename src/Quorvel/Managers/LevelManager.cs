@@ -44,6 +44,7 @@ public sealed class LevelManager : Singleton<LevelManager>
     {
         if (CurrentLevelData != null)
             SceneObject.Destroy(CurrentLevelData.Object);
+        WaitLineManager.Instance.ClearWaitLine();
         if (Instantiate())
             WaitLineManager.Instance.InitWaitLine();
     }

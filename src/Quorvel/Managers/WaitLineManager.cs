@@ -70,6 +70,16 @@ public sealed class WaitLineManager : Singleton<WaitLineManager>
         _lastPassengerIndex = _waitingPassengers.Count;
     }
 
+    /// <summary>Before a level is built again: the last build's passengers go, walking ones too, and the line rests.</summary>
+    public void ClearWaitLine()
+    {
+        foreach (var child in passengerParent.Children.ToList())
+            if (child.Object.GetComponent<WaitingPassenger>() != null)
+                SceneObject.Destroy(child.Object);
+        _waitingPassengers.Clear();
+        _pushing = _passengerMoving = _sortAfterPush = false;
+    }
+
     WaitingPassenger MakePassenger(int queueIndex, Transform point, bool faceAlong)
     {
         var passenger = SceneObject.Copy(waitingPassengerPrefab.Object, point.Position, Quaternion.Identity).GetComponent<WaitingPassenger>()!;

@@ -9,6 +9,8 @@ public sealed class LocalMediation : IMediationService
 {
     public const float InterstitialClosableAfter = 1;
     public const float RewardedCountdown = 3;
+    /// <summary>Real seconds before a rewarded load that found no fill is tried again: the service keeps one loaded on its own.</summary>
+    public const float RewardedRetrySeconds = 5;
     const string Network = "House";
 
     readonly AdvertStage stage;
@@ -139,7 +141,12 @@ public sealed class LocalMediation : IMediationService
         stage.HideBanner();
     }
 
-    void LoadRewarded() => Load(AdvertFormat.Rewarded, RewardedFill, loaded => rewardedLoaded = loaded);
+    void LoadRewarded() => Load(AdvertFormat.Rewarded, RewardedFill, loaded =>
+    {
+        rewardedLoaded = loaded;
+        if (!loaded)
+            Reply.Later(LoadRewarded, RewardedRetrySeconds);
+    });
 
     void Load(AdvertFormat format, bool fill, Action<bool> loaded) => Reply.Later(() =>
     {

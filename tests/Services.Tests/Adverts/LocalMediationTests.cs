@@ -64,6 +64,22 @@ public class LocalMediationTests
     });
 
     [Fact]
+    public void A_rewarded_advert_that_found_no_fill_is_loaded_again_once_there_is_fill() => Isolated.Run(() =>
+    {
+        using var run = new ServiceRun();
+        var (service, _, events) = Mediation();
+        service.RewardedFill = false;
+        service.Init("key");
+        run.Run(0.5);
+        Assert.False(service.IsRewardedAvailable());
+
+        service.RewardedFill = true;
+        run.Run(LocalMediation.RewardedRetrySeconds + 0.5);
+        Assert.True(service.IsRewardedAvailable());
+        Assert.Equal(["Rewarded LoadFailed", "Rewarded Loaded"], events);
+    });
+
+    [Fact]
     public void Without_fill_loads_fail_and_a_show_without_an_advert_or_that_cannot_take_the_screen_fails() => Isolated.Run(() =>
     {
         using var run = new ServiceRun();
