@@ -91,5 +91,4 @@ public class DamagedFileTests
                 break;
         }
     }
-
 }
