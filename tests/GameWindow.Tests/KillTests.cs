@@ -159,9 +159,12 @@ public class KillTests
             run.Tap(advert.Close);
     }
 
+    /// <summary>A game killed before it opened its log has logged nothing.</summary>
     static void AssertLogHasNoErrors(string files)
     {
-        var log = File.ReadAllLines(Path.Combine(files, Application.ProductName, "game.log"));
-        Assert.DoesNotContain(log, line => line.Contains(" error: ", StringComparison.Ordinal) || line.Contains(" exception: ", StringComparison.Ordinal));
+        var path = Path.Combine(files, Application.ProductName, "game.log");
+        if (!File.Exists(path))
+            return;
+        Assert.DoesNotContain(File.ReadAllLines(path), line => line.Contains(" error: ", StringComparison.Ordinal) || line.Contains(" exception: ", StringComparison.Ordinal));
     }
 }

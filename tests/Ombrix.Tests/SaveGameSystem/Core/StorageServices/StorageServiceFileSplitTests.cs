@@ -39,6 +39,10 @@ public class StorageServiceFileSplitTests
         db["player"]!["level"]!.IntValue = 3;
         run.Host.Pause(true);
         Assert.False(db.HasChangesNeedWriteToStorage());
+        // The writer may have taken the same snapshot just before the pause and still be writing it again.
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        while (db.IsStorageServiceHasRunningProcess() && DateTime.UtcNow < deadline)
+            Thread.Sleep(10);
         Assert.Equal(["db.dat", "dbp.dat", "n.101.dat"], Directory.GetFiles(DbFolder(run.Folder)).Select(Path.GetFileName).Order());
     });
 
