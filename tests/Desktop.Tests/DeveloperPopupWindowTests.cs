@@ -30,7 +30,7 @@ public class DeveloperPopupWindowTests(VirtualScreen screen) : IClassFixture<Vir
         var data = Path.Combine(home.Path, "Quorvel");
         var window = screen.Xdotool("search --sync --name ^Quorvel$").Split('\n')[0].Trim();
         // The banner waits for the loading view to go, so its impression says the play screen is in view.
-        WaitForAnalytics(data, "\"ad_format\":\"Banner\"", Startup, process);
+        Analytics.WaitFor(data, "\"ad_format\":\"Banner\"", Startup, process);
 
         var viewport = Letterbox.Fit(WindowSize(window, "WIDTH"), WindowSize(window, "HEIGHT"));
         var controls = ControlsOnScreen(viewport.Width, viewport.Height).Split(' ').Select(n => float.Parse(n, CultureInfo.InvariantCulture)).ToArray();
@@ -41,7 +41,7 @@ public class DeveloperPopupWindowTests(VirtualScreen screen) : IClassFixture<Vir
         Click(window, At(1));
         screen.Xdotool($"type {JumpLevel}");
         Click(window, At(2));
-        WaitForAnalytics(data, $"\"name\":\"ev_start_level_{JumpLevel}\"", LevelLoad, process);
+        Analytics.WaitFor(data, $"\"name\":\"ev_start_level_{JumpLevel}\"", LevelLoad, process);
 
         process.Signal("TERM");
         Assert.Equal(0, process.WaitForExit(TimeSpan.FromSeconds(20)));
@@ -51,10 +51,7 @@ public class DeveloperPopupWindowTests(VirtualScreen screen) : IClassFixture<Vir
     /// <summary>Builds the game in its debug configuration, the one that shows the developer button, and answers its program path.</summary>
     static string DebugBuild()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Quorvel.slnx")))
-            root = root.Parent ?? throw new DirectoryNotFoundException("The repository is not above the test folder");
-        var project = Path.Combine(root.FullName, "src", "Desktop");
+        var project = Path.Combine(Tools.RepositoryFolder(), "src", "Desktop");
         Tools.Run("dotnet", $"build \"{Path.Combine(project, "Desktop.csproj")}\" -c Debug -nologo -v quiet");
         var program = Directory.GetFiles(Path.Combine(project, "bin", "Debug"), "Quorvel.dll", SearchOption.AllDirectories).Single();
         return Path.ChangeExtension(program, null);
@@ -112,24 +109,5 @@ public class DeveloperPopupWindowTests(VirtualScreen screen) : IClassFixture<Vir
     {
         var line = screen.Xdotool($"getwindowgeometry --shell {window}").Split('\n').Single(l => l.StartsWith(dimension + "=", StringComparison.Ordinal));
         return int.Parse(line[(dimension.Length + 1)..], CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>Waits until the game's analytics file, written as events happen, holds <paramref name="fragment"/>.</summary>
-    static void WaitForAnalytics(string dataFolder, string fragment, TimeSpan timeout, GameProcess process)
-    {
-        var file = Path.Combine(dataFolder, "analytics.jsonl");
-        var deadline = DateTime.UtcNow + timeout;
-        while (!(File.Exists(file) && ReadShared(file).Contains(fragment, StringComparison.Ordinal)))
-        {
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException($"no '{fragment}' in the analytics; standard error: {string.Join(" | ", process.Errors)}");
-            Thread.Sleep(200);
-        }
-    }
-
-    static string ReadShared(string file)
-    {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        return new StreamReader(stream).ReadToEnd();
     }
 }

@@ -21,15 +21,19 @@ sealed class GameProcess : IDisposable
     }
 
     /// <summary>Starts <paramref name="program"/> ("Quorvel" or "WindowProbe"); a null value removes a variable.</summary>
-    public static GameProcess Start(string program, IReadOnlyDictionary<string, string?> environment)
+    public static GameProcess Start(string program, IReadOnlyDictionary<string, string?> environment) =>
+        Start(new ProcessStartInfo("dotnet", Path.Combine(AppContext.BaseDirectory, program + ".dll")), environment);
+
+    /// <summary>Starts an executable in <paramref name="workingDirectory"/>; a null value removes a variable.</summary>
+    public static GameProcess StartExecutable(string executable, string workingDirectory, IReadOnlyDictionary<string, string?> environment) =>
+        Start(new ProcessStartInfo(executable) { WorkingDirectory = workingDirectory }, environment);
+
+    static GameProcess Start(ProcessStartInfo start, IReadOnlyDictionary<string, string?> environment)
     {
-        var start = new ProcessStartInfo("dotnet", Path.Combine(AppContext.BaseDirectory, program + ".dll"))
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+        start.RedirectStandardInput = true;
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
         foreach (var (name, value) in environment)
         {
             if (value == null)

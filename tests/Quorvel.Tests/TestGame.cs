@@ -235,7 +235,7 @@ sealed class TestGame : IDisposable
         return folder;
     }
 
-    static void CopyFolder(string from, string to)
+    internal static void CopyFolder(string from, string to)
     {
         foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
             Directory.CreateDirectory(directory.Replace(from, to, StringComparison.Ordinal));

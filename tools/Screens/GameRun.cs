@@ -43,8 +43,17 @@ public sealed class GameRun : IDisposable
         var window = WindowedGame.Launch(display, dataHome, soundFile);
         window.Resize(width, height);
         var run = new GameRun(window, shadow);
-        if (waitForPlay)
-            run.WaitForPlay();
+        try
+        {
+            if (waitForPlay)
+                run.WaitForPlay();
+        }
+        catch
+        {
+            // A game left running keeps its window over the next one's.
+            run.Dispose();
+            throw;
+        }
         return run;
     }
 

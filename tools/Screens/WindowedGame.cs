@@ -132,6 +132,13 @@ public sealed class WindowedGame : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>Ends the game at once with SIGKILL, as a crash or a power cut would, giving it no chance to save.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
     string LogTail() => File.Exists(logFile) ? string.Join('\n', File.ReadLines(logFile).TakeLast(LogLinesTold)) : "(no log)";
 
     (int, int) Geometry()

@@ -68,13 +68,6 @@ public static class Assets
         return list;
     }
 
-    /// <summary>The text of a content file ("Levels/Level_7" reads "Levels/Level_7.json"), or null when there is none.</summary>
-    public static string? ReadContentText(string path)
-    {
-        var file = ContentFile(path);
-        return File.Exists(file) ? File.ReadAllText(file) : null;
-    }
-
     public static string ContentFile(string path) => Path.Combine(Application.ContentPath, path + ".json");
 
     /// <summary>Reads a content JSON file into T; a missing file gives null, a malformed one an error naming the file.</summary>

@@ -29,8 +29,6 @@ public static class Mixer
     public static MixerGroup UI { get; } = new("UI", Master, "UIVolume");
     public static IReadOnlyList<MixerGroup> Groups { get; } = [Master, Music, Sfx, UI];
 
-    public static MixerGroup? FindGroup(string name) => Groups.FirstOrDefault(g => g.Name == name);
-
     /// <summary>Sets the exposed volume parameter <paramref name="parameter"/> in decibels; false when no group exposes it.</summary>
     public static bool SetFloat(string parameter, float decibels)
     {
@@ -72,7 +70,7 @@ public static class Mixer
             KeepTime(realDelta);
     }
 
-    internal static Voice? Start(SoundSource owner, AudioClip clip, bool shot, float shotVolume)
+    internal static Voice? Start(SoundSource owner, AudioClip clip)
     {
         var listener = Listener.Current;
         lock (gate)
@@ -80,7 +78,7 @@ public static class Mixer
             var voice = TakeVoice(owner.Priority);
             if (voice == null)
                 return null;
-            voice.Start(owner, clip, shot, shotVolume);
+            voice.Start(owner, clip);
             owner.Refresh(voice, listener);
             return voice;
         }

@@ -3,9 +3,8 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Plays clips from a scene object into the <see cref="Mixer"/>. A source plays one clip of its own
-/// (<see cref="Play"/>) and any number of one-shots over it; <see cref="IsPlaying"/> and <see cref="Time"/> speak of
-/// its own clip. Changes made on the main thread are heard from the end of the frame. A source stops when its
+/// Plays a clip from a scene object into the <see cref="Mixer"/>; <see cref="IsPlaying"/> and <see cref="Time"/>
+/// speak of that clip. Changes made on the main thread are heard from the end of the frame. A source stops when its
 /// object is deactivated or destroyed, and stops by itself at the end of a clip that does not loop.
 /// </summary>
 public sealed class SoundSource : SceneComponent
@@ -92,22 +91,15 @@ public sealed class SoundSource : SceneComponent
         if (!CanPlay())
             return;
         StopOwnClip();
-        voice = Mixer.Start(this, clip, shot: false, shotVolume: 1);
+        voice = Mixer.Start(this, clip);
         voiceGeneration = voice?.Generation ?? 0;
-    }
-
-    /// <summary>Plays <paramref name="shot"/> once over whatever the source plays, at <paramref name="volumeScale"/> of its volume.</summary>
-    public void PlayOneShot(AudioClip shot, float volumeScale = 1)
-    {
-        if (CanPlay())
-            Mixer.Start(this, shot, shot: true, shotVolume: Clamp(volumeScale, 0, 1));
     }
 
     public void Pause() => Mixer.SetPaused(this, true);
 
     public void UnPause() => Mixer.SetPaused(this, false);
 
-    /// <summary>Stops the clip and every one-shot of this source.</summary>
+    /// <summary>Stops the clip.</summary>
     public void Stop()
     {
         Mixer.Release(this);
@@ -125,20 +117,20 @@ public sealed class SoundSource : SceneComponent
     /// <summary>Copies this source's settings into one of its voices; called under the mixer's lock.</summary>
     internal void Refresh(Voice target, in Listener listener)
     {
-        var (left, right) = Gains(listener, target.ShotVolume);
+        var (left, right) = Gains(listener);
         target.TargetLeft = left;
         target.TargetRight = right;
         target.Group = Output;
         target.Priority = priority;
-        target.Loop = Loop && !target.IsShot;
+        target.Loop = Loop;
         target.Step = (double)pitch * target.Clip!.SampleRate / Mixer.SampleRate;
     }
 
-    (float Left, float Right) Gains(in Listener listener, float shotVolume)
+    (float Left, float Right) Gains(in Listener listener)
     {
         if (Mute)
             return (0, 0);
-        float gain = volume * shotVolume;
+        float gain = volume;
         float position = pan;
         if (spatialBlend > 0)
         {

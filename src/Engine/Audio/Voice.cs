@@ -15,8 +15,6 @@ sealed class Voice
     public AudioClip? Clip;
     public SoundSource? Owner;
     public MixerGroup? Group;
-    public bool IsShot;
-    public float ShotVolume;
     public int Priority;
     public bool Loop;
     public bool Paused;
@@ -34,12 +32,10 @@ sealed class Voice
     public bool YieldsTo(Voice other)
         => Releasing != other.Releasing ? Releasing : Priority > other.Priority;
 
-    public void Start(SoundSource owner, AudioClip clip, bool shot, float shotVolume)
+    public void Start(SoundSource owner, AudioClip clip)
     {
         Clip = clip;
         Owner = owner;
-        IsShot = shot;
-        ShotVolume = shotVolume;
         Paused = Releasing = false;
         Position = 0;
         left = right = 0;

@@ -72,8 +72,6 @@ public abstract class SceneComponent
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => Loop.Routines.StopAll(this);
-
     /// <summary>Calls one of this component's own parameterless methods by name after a delay in game time.</summary>
     public void CallLater(string methodName, float delay)
     {

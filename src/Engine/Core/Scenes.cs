@@ -34,8 +34,6 @@ public static class Scenes
 
     public static void Register(string name, Action build) => builders[name] = build;
 
-    public static bool Exists(string name) => builders.ContainsKey(name);
-
     /// <summary>Replaces the active scene at the end of this frame.</summary>
     public static void Load(string name) => LoadAsync(name, true);
 

@@ -45,7 +45,6 @@ public class Transform
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     protected virtual void OnHierarchyOrderChanged() { }
 
@@ -162,8 +161,6 @@ public class Transform
             return;
         Rotation = Angles.LookRotation(Vector3.Normalize(direction));
     }
-
-    public void Translate(Vector3 worldOffset) => Position += worldOffset;
 
     /// <summary>Takes the local pose of another transform; rectangles also take their layout.</summary>
     internal virtual void CopyPose(Transform from)

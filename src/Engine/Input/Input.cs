@@ -30,7 +30,6 @@ public static class Input
     /// <summary>The device's acceleration in units of gravity; a machine without a sensor reports gravity straight down.</summary>
     public static Vector3 Acceleration => Application.Platform.Acceleration;
 
-    public static bool KeyHeld(Key key) => held.Contains(key);
     public static bool KeyPressed(Key key) => pressedThisFrame.Contains(key);
 
     public static void QueuePointer(PointerEvent e)

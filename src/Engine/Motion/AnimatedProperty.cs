@@ -6,7 +6,4 @@ public enum AnimatedProperty
     LocalPosition,
     LocalEuler,
     LocalScale,
-
-    /// <summary>A number handed to a setter bound on the animator under the track's name.</summary>
-    Float,
 }

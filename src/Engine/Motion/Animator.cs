@@ -52,10 +52,6 @@ public sealed class Animator : SceneComponent
     public bool GetBool(string name) => parameters.GetBool(Hash(name));
     public void SetTrigger(string name) => parameters.SetTrigger(Hash(name));
     public void SetTrigger(int hash) => parameters.SetTrigger(hash);
-    public void ResetTrigger(string name) => parameters.ResetTrigger(Hash(name));
-
-    /// <summary>Lets float tracks named <paramref name="name"/> drive <paramref name="setter"/>.</summary>
-    public void BindFloat(string name, Action<float> setter) => bindings.Bind(Hash(name), setter);
 
     /// <summary>
     /// Advances every layer by <paramref name="step"/> seconds times the speeds, takes the transitions that are
@@ -95,11 +91,6 @@ public sealed class Animator : SceneComponent
         for (int i = 0; i < tracks.Count; i++)
         {
             var track = tracks[i];
-            if (track.Property == AnimatedProperty.Float)
-            {
-                bindings.Setter(track.NameHash)?.Invoke(track.Sample(local).X);
-                continue;
-            }
             var target = bindings.Find(Transform, track.Path);
             if (target == null)
                 continue;

@@ -1,18 +1,12 @@
 namespace Engine;
 
 /// <summary>
-/// Where an animator's tracks land: the transforms found by path, cached, and the float setters bound by name.
-/// A copy starts empty, since its paths lead to its own children and its owner binds its setters anew.
+/// Where an animator's tracks land: the transforms found by path, cached. A copy starts empty, since its paths
+/// lead to its own children.
 /// </summary>
 sealed class AnimatorBindings : ICopyable
 {
     readonly Dictionary<string, Transform?> transforms = [];
-    readonly Dictionary<int, Action<float>> setters = [];
-
-    public void Bind(int hash, Action<float> setter) => setters[hash] = setter;
-
-    public Action<float>? Setter(int hash) => setters.GetValueOrDefault(hash);
-
     public Transform? Find(Transform root, string path)
     {
         if (transforms.TryGetValue(path, out var found) && (found == null || !found.Object.IsDestroyed))

@@ -18,8 +18,6 @@ public sealed class AnimatorTransition
     public AnimatorTransition WhenTrue(string parameter) => With(parameter, TransitionCondition.Kind.IsTrue);
     public AnimatorTransition WhenFalse(string parameter) => With(parameter, TransitionCondition.Kind.IsFalse);
     public AnimatorTransition OnTrigger(string parameter) => With(parameter, TransitionCondition.Kind.Trigger);
-    public AnimatorTransition WhenAbove(string parameter, float threshold) => With(parameter, TransitionCondition.Kind.Above, threshold);
-    public AnimatorTransition WhenBelow(string parameter, float threshold) => With(parameter, TransitionCondition.Kind.Below, threshold);
 
     public AnimatorTransition AtExitTime(float normalizedTime)
     {

@@ -14,13 +14,6 @@ public sealed class ClipBuilder
 
     public ClipBuilder Scale(string path, params (float Time, Vector3 Value)[] keys) => Add(path, AnimatedProperty.LocalScale, keys);
 
-    /// <summary>A number for the setter bound on the animator under <paramref name="name"/>.</summary>
-    public ClipBuilder Float(string name, params (float Time, float Value)[] keys)
-    {
-        Tracks.Add(new ClipTrack(name, AnimatedProperty.Float, Curve.Smooth(keys)));
-        return this;
-    }
-
     ClipBuilder Add(string path, AnimatedProperty property, (float Time, Vector3 Value)[] keys)
     {
         Curve Axis(Func<Vector3, float> pick) => Curve.Smooth([.. keys.Select(k => (k.Time, pick(k.Value)))]);

@@ -16,8 +16,6 @@ public sealed class Curve
         this.keys = [.. keys.OrderBy(k => k.Time)];
     }
 
-    public IReadOnlyList<CurveKey> Keys => keys;
-
     /// <summary>Straight lines between the points.</summary>
     public static Curve Linear(params (float Time, float Value)[] points)
     {

@@ -19,17 +19,6 @@ public static class TransformTweens
 
     public static Tween ScaleTo(this Transform t, float end, float duration) => t.ScaleTo(new Vector3(end), duration);
 
-    /// <summary>Turns the transform by the shortest way to the world rotation of <paramref name="euler"/> (degrees).</summary>
-    public static Tween RotateTo(this Transform t, Vector3 euler, float duration)
-        => Tween.To(() => t.Rotation, q => t.Rotation = q, Angles.FromEuler(euler), duration).SetTarget(t);
-
-    public static Tween LocalRotateTo(this Transform t, Vector3 euler, float duration)
-        => Tween.To(() => t.LocalRotation, q => t.LocalRotation = q, Angles.FromEuler(euler), duration).SetTarget(t);
-
-    /// <summary>Shakes the local position out by <paramref name="punch"/> and back, <paramref name="vibrato"/> swings in all.</summary>
-    public static Tween PunchPosition(this Transform t, Vector3 punch, float duration, int vibrato = DefaultVibrato, float elasticity = DefaultElasticity)
-        => Punch(() => t.LocalPosition, v => t.LocalPosition = v, punch, duration, vibrato, elasticity).SetTarget(t);
-
     /// <summary>Swells the scale by <paramref name="punch"/> and back, <paramref name="vibrato"/> swings in all.</summary>
     public static Tween PunchScale(this Transform t, Vector3 punch, float duration, int vibrato = DefaultVibrato, float elasticity = DefaultElasticity)
         => Punch(() => t.LocalScale, v => t.LocalScale = v, punch, duration, vibrato, elasticity).SetTarget(t);

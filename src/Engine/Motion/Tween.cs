@@ -48,12 +48,6 @@ public abstract class Tween
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration)
         => Start(new ValueTween<Vector3>(getter, setter, end, duration, Vector3.Lerp));
 
-    public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration)
-        => Start(new ValueTween<Color>(getter, setter, end, duration, Color.Lerp));
-
-    internal static Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration)
-        => Start(new ValueTween<Quaternion>(getter, setter, end, duration, Quaternion.Slerp));
-
     /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of game time.</summary>
     public static Tween Delay(float seconds, Action action) => Start(new Interval(seconds)).OnComplete(action);
 

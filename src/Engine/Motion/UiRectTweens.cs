@@ -8,9 +8,6 @@ public static class UiRectTweens
     public static Tween AnchorTo(this UiRect r, Vector2 end, float duration)
         => Tween.To(() => r.AnchoredPosition, v => r.AnchoredPosition = v, end, duration).SetTarget(r);
 
-    public static Tween AnchorXTo(this UiRect r, float end, float duration)
-        => Tween.To(() => r.AnchoredPosition.X, x => r.AnchoredPosition = r.AnchoredPosition with { X = x }, end, duration).SetTarget(r);
-
     public static Tween AnchorYTo(this UiRect r, float end, float duration)
         => Tween.To(() => r.AnchoredPosition.Y, y => r.AnchoredPosition = r.AnchoredPosition with { Y = y }, end, duration).SetTarget(r);
 }

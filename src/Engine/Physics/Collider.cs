@@ -11,9 +11,6 @@ public abstract class Collider : SceneComponent
     int shapeVersion;
     int cachedShapeVersion = -1;
 
-    /// <summary>A volume that is passed into rather than run into; contacts with it are still reported, so that the other side can tell.</summary>
-    public bool IsTrigger;
-
     /// <summary>A number unique to this collider in the run, for pairing.</summary>
     internal int Id { get; private set; }
 

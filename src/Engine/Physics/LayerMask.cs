@@ -10,13 +10,5 @@ public static class LayerMask
     public const int Nothing = 0;
     public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
 
-    public static int Mask(params int[] layers)
-    {
-        int mask = 0;
-        foreach (var layer in layers)
-            mask |= 1 << layer;
-        return mask;
-    }
-
     public static bool Contains(int mask, int layer) => (mask & (1 << layer)) != 0;
 }

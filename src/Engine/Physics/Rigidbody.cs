@@ -9,5 +9,4 @@ namespace Engine;
 public sealed class Rigidbody : SceneComponent
 {
     public Vector3 Velocity;
-    public bool IsKinematic = true;
 }

@@ -23,8 +23,6 @@ public static class Application
     public static int RefreshRate => (int)Math.Round(RefreshRateRatio);
     public static double RefreshRateRatio => Platform.RefreshRate > 0 ? Platform.RefreshRate : 60;
 
-    public static string PlatformName => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
-
     public static bool OpenLink(string url) => Platform.OpenLink(url);
 
     public static event Action<bool>? Paused;

@@ -22,6 +22,11 @@ public static class Preferences
     {
         path = filePath;
         values.Clear();
+        if (Directory.Exists(filePath))
+        {
+            Log.Warning($"{filePath}: a folder stood in place of the preferences, which start empty; it was moved to {DamagedFile.MoveAside(filePath)}");
+            return;
+        }
         if (!File.Exists(filePath))
             return;
         try

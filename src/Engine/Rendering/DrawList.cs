@@ -17,8 +17,6 @@ public readonly record struct GlyphDraw(Font Font, int CodePoint, float PixelSiz
 /// </summary>
 public sealed class DrawList
 {
-    public static readonly Vector4 NoClip = new(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
-
     public readonly List<MeshDraw> Meshes = [];
 
     /// <summary>UI items in drawing order; each is a <see cref="QuadDraw"/> or a <see cref="GlyphDraw"/>.</summary>

@@ -120,6 +120,4 @@ public sealed class Routines
                 r.Stop();
             }
     }
-
-    public int Count => frameWaiters.Count + physicsWaiters.Count + endWaiters.Count;
 }

@@ -6,15 +6,14 @@ namespace Engine;
 /// The root of a tree of UI rectangles, drawn and hit-tested as one layer. A root canvas sizes and places its
 /// rectangle to cover the screen: as screen pixels for an overlay, on a plane in front of its camera for a
 /// camera canvas; a world canvas stays where its transform puts it. Canvases stack by mode (camera and world
-/// canvases under overlays), then by sorting layer, then by sorting order. A nested canvas draws with its parent
-/// unless it overrides sorting.
+/// canvases under overlays), then by sorting order; the sorting layer's name is only carried, for the framework
+/// to read. A nested canvas draws with its parent unless it overrides sorting.
 /// </summary>
 public sealed class Canvas : SceneComponent
 {
     public const string DefaultLayer = "Default";
 
     static readonly List<Canvas> enabled = [];
-    static readonly List<string> sortingLayers = [DefaultLayer];
     static int nextSequence;
 
     int sequence;
@@ -39,17 +38,6 @@ public sealed class Canvas : SceneComponent
 
     /// <summary>Screen pixels per canvas unit, as last placed.</summary>
     public float ScaleFactor { get; private set; } = 1;
-
-    /// <summary>The sorting layers from bottom to top; a canvas on a layer not listed sorts as the first.</summary>
-    public static IReadOnlyList<string> SortingLayers
-    {
-        get => sortingLayers;
-        set
-        {
-            sortingLayers.Clear();
-            sortingLayers.AddRange(value);
-        }
-    }
 
     internal static IReadOnlyList<Canvas> All => enabled;
 
@@ -101,8 +89,6 @@ public sealed class Canvas : SceneComponent
             return root.Mode == CanvasMode.ScreenCamera && root.WorldCamera == null ? CanvasMode.ScreenOverlay : root.Mode;
         }
     }
-
-    internal int LayerIndex => Math.Max(0, sortingLayers.IndexOf(SortingLayerName));
 
     protected internal override void OnEnable()
     {
@@ -195,12 +181,10 @@ public sealed class Canvas : SceneComponent
             t.LocalScale = new Vector3(scale);
     }
 
-    /// <summary>Stacking order, bottom first: camera and world canvases under overlays, then layer, order and age.</summary>
+    /// <summary>Stacking order, bottom first: camera and world canvases under overlays, then order and age.</summary>
     internal static int CompareForDrawing(Canvas a, Canvas b)
     {
         int c = (a.EffectiveMode == CanvasMode.ScreenOverlay).CompareTo(b.EffectiveMode == CanvasMode.ScreenOverlay);
-        if (c == 0)
-            c = a.LayerIndex.CompareTo(b.LayerIndex);
         if (c == 0)
             c = a.SortingOrder.CompareTo(b.SortingOrder);
         return c != 0 ? c : a.sequence.CompareTo(b.sequence);

@@ -15,9 +15,6 @@ public sealed class EventList<T> : ICopyable
 
     public void Remove(Action<T> listener) => added = Listeners.Without(added, listener);
 
-    /// <summary>Removes the listeners added by code; bound ones stay.</summary>
-    public void RemoveAll() => added = [];
-
     public void Invoke(T value)
     {
         foreach (var (target, call) in bound)

@@ -19,9 +19,6 @@ public sealed class EventList : ICopyable
 
     public void Remove(Action listener) => added = Listeners.Without(added, listener);
 
-    /// <summary>Removes the listeners added by code; bound ones stay.</summary>
-    public void RemoveAll() => added = [];
-
     public void Invoke()
     {
         foreach (var (target, call) in bound)

@@ -88,19 +88,6 @@ public sealed class Text : Graphic
         }
     }
 
-    /// <summary>The height the text needs at its size, wrapped to the rectangle's width when it wraps.</summary>
-    public float PreferredHeight
-    {
-        get
-        {
-            Parse();
-            float size = AutoSize ? MaxSize : Size;
-            layout.Arrange(Face, size, Rect.Width, Wrap);
-            layout.Key = default;
-            return layout.Height(Face, size, LineSpacing);
-        }
-    }
-
     /// <summary>The number of lines as laid out in the rectangle.</summary>
     public int LineCount
     {

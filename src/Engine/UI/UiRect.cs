@@ -30,18 +30,6 @@ public class UiRect : Transform
     {
     }
 
-    public Vector2 AnchorMin
-    {
-        get => anchorMin;
-        set { anchorMin = value; Relayout(); }
-    }
-
-    public Vector2 AnchorMax
-    {
-        get => anchorMax;
-        set { anchorMax = value; Relayout(); }
-    }
-
     public Vector2 Pivot
     {
         get => pivot;
@@ -75,7 +63,6 @@ public class UiRect : Transform
     }
 
     public void SetAnchoredX(float x) => AnchoredPosition = anchoredPosition with { X = x };
-    public void SetAnchoredY(float y) => AnchoredPosition = anchoredPosition with { Y = y };
 
     /// <summary>The lower-left corner's distance from the lower-left anchor.</summary>
     public Vector2 OffsetMin

@@ -28,7 +28,7 @@ public class MixerTests
     {
         using var run = EngineRun.Start(() => { });
         var source = Sound.Source(Sound.Constant(0.5f, 1));
-        source.Output = group == null ? null : Mixer.FindGroup(group);
+        source.Output = Mixer.Groups.SingleOrDefault(g => g.Name == group);
         Mixer.SetFloat("SFXVolume", groupDb);
         Mixer.SetFloat("MusicVolume", groupDb);
         Mixer.SetFloat("MasterVolume", masterDb);
@@ -119,12 +119,11 @@ public class MixerTests
         {
             var source = sources[i % sources.Length];
             source.Clip = clips[i / sources.Length % 2];
-            switch (i % 5)
+            switch (i % 4)
             {
                 case 0: source.Play(); break;
-                case 1: source.PlayOneShot(clips[i % 2]); break;
-                case 2: source.Pause(); break;
-                case 3: source.UnPause(); break;
+                case 1: source.Pause(); break;
+                case 2: source.UnPause(); break;
                 default: source.Stop(); break;
             }
             if (i % 100 == 0)

@@ -117,7 +117,7 @@ public class SoundSourceTests
     });
 
     [Fact]
-    public void Play_restarts_and_one_shots_play_over_the_clip_until_stopped() => Isolated.Run(() =>
+    public void Play_restarts_the_clip_and_stop_silences_it() => Isolated.Run(() =>
     {
         using var run = EngineRun.Start(() => { });
         var source = Sound.Source(Sound.Constant(0.25f, 1));
@@ -126,8 +126,7 @@ public class SoundSourceTests
         source.Play();
         Assert.Equal(0, source.Time);
 
-        source.PlayOneShot(Sound.Constant(0.5f, 1), 0.5f);
-        Assert.Equal(0.5f, Sound.Level().Left, 3);
+        Assert.Equal(0.25f, Sound.Level().Left, 3);
         source.Stop();
         Assert.Equal(0, Sound.Level().Left);
     });

@@ -13,8 +13,7 @@ public class AnimatorTests
             .Euler("Arm", (0, new(-40, 0, 0)), (0.25f, new(40, 0, 0)), (0.5f, new(-40, 0, 0)))
             .Position("", (0, Vector3.Zero), (0.25f, new(0, 0.2f, 0)), (0.5f, Vector3.Zero)), loop: true), speed: 2);
         var wave = controller.AddState("Wave", Clip.Build("Wave", 1, c => c
-            .Euler("Arm", (0, Vector3.Zero), (0.5f, new(0, 0, 150)), (1, Vector3.Zero))
-            .Float("glow", (0, 0), (1, 1))));
+            .Euler("Arm", (0, Vector3.Zero), (0.5f, new(0, 0, 150)), (1, Vector3.Zero))));
         controller.AddState("Open", Clip.Build("Open", 1, c => c.Scale("Arm", (0, Vector3.Zero), (1, Vector3.One))));
         idle.To(run).WhenTrue("running");
         run.To(idle).WhenFalse("running");
@@ -61,8 +60,6 @@ public class AnimatorTests
     {
         using var run = EngineRun.Start(() => { }, 32);
         var animator = Make("passenger");
-        float glow = -1;
-        animator.BindFloat("glow", v => glow = v);
         run.Frames(2);
         Assert.Equal("Idle", animator.CurrentState!.Name);
 
@@ -83,7 +80,6 @@ public class AnimatorTests
         run.Frames(2);
         Assert.Equal("Wave", animator.CurrentState!.Name);
         run.Frames(16);
-        Assert.Equal(0.5f, glow, 4);
         Assert.Equal(150, Arm(animator).LocalEuler.Z, 2);
         run.Frames(17);
         Assert.Equal("Idle", animator.CurrentState!.Name);

@@ -207,9 +207,8 @@ public class TweenTests
         run.Frames(1 + 8);
         Assert.Equal(new Vector2(3, 10), rect.AnchoredPosition);
         rect.AnchorTo(Vector2.Zero, 0.25f).SetEase(Ease.Linear);
-        rect.AnchorXTo(3, 0.5f).SetDelay(0.25f);
-        run.Frames(1 + 24);
-        Assert.Equal(new Vector2(3, 0), rect.AnchoredPosition);
+        run.Frames(1 + 16);
+        Assert.Equal(Vector2.Zero, rect.AnchoredPosition);
     });
 
     [Fact]
@@ -222,7 +221,7 @@ public class TweenTests
         {
             Tween.To(() => box.Value, v => box.Value = v, 1, 100);
             t.MoveTo(Vector3.One, 100);
-            Tween.Sequence().Append(t.ScaleTo(2, 50)).Join(t.PunchPosition(Vector3.One, 50)).SetLoops(-1);
+            Tween.Sequence().Append(t.ScaleTo(2, 50)).Join(t.PunchScale(Vector3.One, 50)).SetLoops(-1);
         }
         run.Frames(2);
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -62,7 +62,7 @@ public class DrawTests
 
         var quads = Ui.Quads();
         Assert.Equal(9, quads.Count);
-        Assert.Equal(new QuadDraw(image.Sprite.Texture, new(100, 100), new(116, 108), new(0, 0.875f, 0.25f, 1), Color.White, DrawList.NoClip) with { Clip = quads[0].Clip }, quads[0]);
+        Assert.Equal(new QuadDraw(image.Sprite.Texture, new(100, 100), new(116, 108), new(0, 0.875f, 0.25f, 1), Color.White, default) with { Clip = quads[0].Clip }, quads[0]);
         Assert.Equal(new Vector2(284, 176), quads[8].Min);
         Assert.Equal(new Vector2(300, 200), quads[8].Max);
         Assert.Equal(new Vector4(0.75f, 0, 1, 0.375f), quads[8].Uv);

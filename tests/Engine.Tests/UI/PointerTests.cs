@@ -11,9 +11,7 @@ public class PointerTests
     {
         using var run = EngineRun.Start(() => { });
         var low = Ui.Canvas("Low", order: 5);
-        var high = Ui.Canvas("High", order: 1);
-        high.SortingLayerName = "Popups";
-        Canvas.SortingLayers = [Canvas.DefaultLayer, "Popups"];
+        var high = Ui.Canvas("High", order: 6);
         Ui.Image(low.Transform, "LowBack", new Vector2(100), new Vector2(100));
         Ui.Image(low.Transform, "LowFront", new Vector2(100), new Vector2(100));
         Ui.Image(high.Transform, "HighBack", new Vector2(100), new Vector2(100));
@@ -22,8 +20,8 @@ public class PointerTests
 
         Assert.Equal("HighFront,HighBack,LowFront,LowBack", Ui.Names(UiEvents.RaycastAll(Middle)));
 
-        highFront.Transform.SetAsFirstSibling();
-        high.SortingLayerName = Canvas.DefaultLayer;
+        highFront.Transform.SetSiblingIndex(0);
+        high.SortingOrder = 1;
         Assert.Equal("LowFront,LowBack,HighBack,HighFront", Ui.Names(UiEvents.RaycastAll(Middle)));
 
         var nested = SceneObject.CreateUi("Nested", low.Transform).AddComponent<Canvas>();

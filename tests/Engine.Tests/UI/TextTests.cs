@@ -70,7 +70,6 @@ public class TextTests
         var canvas = Ui.Canvas();
         var label = Ui.Text(canvas.Transform, "AB a\na", new Vector2(100, 100));
         Assert.Equal(21.3f, label.PreferredWidth, 1e-3f);
-        Assert.Equal(23.4f, label.PreferredHeight, 1e-3f);
 
         var fitted = Ui.Text(canvas.Transform, "aaaa", new Vector2(100, 20));
         fitted.AutoSize = true;

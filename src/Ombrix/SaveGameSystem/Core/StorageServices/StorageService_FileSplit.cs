@@ -38,22 +38,30 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
 
     static bool IsFlushDue(ulong sinceChange, ulong sinceFlush) => sinceChange > checkPerMillisecond || sinceFlush > maxMillisecondIgnoreSave;
 
-    /// <summary>A password file that does not decode starts a fresh database; the old folder is kept beside it.</summary>
+    /// <summary>A password file that cannot be read or does not decode starts a fresh database; the old folder is kept beside it.</summary>
     private protected override string ReadPassword()
     {
         try
         {
+            if (PasswordLostUnderDocuments())
+                Log.Warning($"{filePath_DatabasePass} is empty while documents remain, so they read as empty until written again");
             return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
         }
-        catch (Exception e) when (e is FormatException or CryptographicException)
+        catch (Exception e) when (e is FormatException or CryptographicException or IOException or UnauthorizedAccessException)
         {
             Log.Exception(e);
             Log.Error("Get DB Pass Error -> Delete database and re-create");
-            Directory.Move(rootFolderPath, rootFolderPath + damagedSuffix + "." + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture));
+            var keptAs = DamagedFile.MoveAside(rootFolderPath);
+            Log.Warning($"{filePath_DatabasePass} is damaged ({e.Message}); the database starts empty and its old folder is kept as {keptAs}");
             Directory.CreateDirectory(rootFolderPath);
             return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
         }
     }
+
+    /// <summary>A blank password file makes a new password, under which the documents already there no longer decrypt.</summary>
+    bool PasswordLostUnderDocuments() =>
+        File.Exists(filePath_DatabasePass) && string.IsNullOrWhiteSpace(File.ReadAllText(filePath_DatabasePass)) &&
+        Directory.EnumerateFiles(rootFolderPath, "*.dat").Any(file => file != filePath_DatabasePass);
 
     public override void SaveAllChangesImmediately()
     {
@@ -233,13 +241,23 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
 
     /// <summary>
     /// A stored document, or null when there is none. A file that does not decrypt, decode or parse is logged,
-    /// kept beside itself and read as empty; a file that cannot be read at all is the caller's error.
+    /// kept beside itself and read as empty; one that cannot be read at all, or a folder in its place, is moved
+    /// aside and read as empty, so that the document can be written again.
     /// </summary>
     JsonValue? ReadDocument(string filePath)
     {
-        if (!File.Exists(filePath))
+        if (!File.Exists(filePath) && !Directory.Exists(filePath))
             return null;
-        byte[] bytes = File.ReadAllBytes(filePath);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(filePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            MoveUnreadableAside(filePath, e);
+            return null;
+        }
         if (bytes.Length == 0)
             return null;
         try
@@ -250,7 +268,21 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
         {
             Log.Exception(e);
             KeepDamagedCopy(filePath, bytes);
+            Log.Warning($"{filePath} is damaged ({e.Message}); read as empty and kept as {filePath}{damagedSuffix}");
             return null;
+        }
+    }
+
+    static void MoveUnreadableAside(string filePath, Exception fault)
+    {
+        try
+        {
+            var keptAs = DamagedFile.MoveAside(filePath);
+            Log.Warning($"{filePath} cannot be read ({fault.Message}); read as empty and moved to {keptAs}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{filePath} cannot be read ({fault.Message}) nor moved aside ({e.Message}); read as empty");
         }
     }
 

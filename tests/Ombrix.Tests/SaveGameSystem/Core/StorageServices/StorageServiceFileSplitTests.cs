@@ -120,16 +120,19 @@ public class StorageServiceFileSplitTests
     });
 
     [Fact]
-    public void A_password_file_that_cannot_be_read_goes_to_the_caller_and_touches_nothing() => Isolated.Run(() =>
+    public void A_password_file_that_cannot_be_read_starts_a_fresh_database_and_keeps_the_old_folder() => Isolated.Run(() =>
     {
         using var folder = new TempFolder();
         string db0 = CopyFixture(folder.Path);
         File.Delete(Path.Combine(db0, "dbp.dat"));
         Directory.CreateDirectory(Path.Combine(db0, "dbp.dat"));
         using var run = RxRun.Start(folder.Path);
-        Assert.ThrowsAny<UnauthorizedAccessException>(() => SaveGame.Login());
-        Assert.False(SaveGame.IsLoggedIn("0"));
-        Assert.Equal(["db.dat", "n.101.dat"], Directory.GetFiles(db0).Select(Path.GetFileName).Order());
+        SaveGame.Login();
+        Assert.True(SaveGame.IsLoggedIn("0"));
+        Assert.Equal(["dbp.dat"], Directory.GetFiles(db0).Select(Path.GetFileName));
+        var kept = Assert.Single(Directory.GetDirectories(Path.GetDirectoryName(db0)!), d => d != db0);
+        Assert.Equal(["db.dat", "n.101.dat"], Directory.GetFiles(kept).Select(Path.GetFileName).Order());
+        Assert.Contains(run.Messages(LogLevel.Warning), m => m.Contains("dbp.dat", StringComparison.Ordinal) && m.Contains(kept, StringComparison.Ordinal));
     });
 
     [Fact]
