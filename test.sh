@@ -29,8 +29,8 @@ status=0
 # One test project at a time: the window tests share the machine's virtual screen and processors.
 dotnet test Quorvel.slnx -c Release --no-build -nologo -v quiet -m:1 --logger "console;verbosity=normal" "$@" 2>&1 | tee "$log" || status=$?
 # One closing line for the whole run, summed over the test projects.
-awk '/(Passed|Failed)! +- +Failed: +[0-9]+, +Passed: +[0-9]+/ {
-       gsub(",", ""); for (i = 1; i <= NF; i++) { if ($i == "Failed:") f += $(i+1); if ($i == "Passed:") p += $(i+1) } }
+# Each project ends with its own "Passed: N" and "Failed: N" lines (the failed one only when some failed).
+awk '/^ +Passed: +[0-9]+$/ { p += $2 } /^ +Failed: +[0-9]+$/ { f += $2 }
      END { printf "%d passed, %d failed\n", p, f }' "$log"
 rm -f "$log"
 exit $status
