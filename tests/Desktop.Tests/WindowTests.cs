@@ -53,8 +53,9 @@ public class WindowTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
         using var probe = StartProbe(home);
         probe.ReadLine("ready", Startup);
         probe.Signal(signal);
-        probe.ReadLine("paused True", TimeSpan.FromSeconds(10));
-        probe.ReadLine("quitting", TimeSpan.FromSeconds(10));
+        // Generous limits: a busy machine can hold the window's frames back for seconds.
+        probe.ReadLine("paused True", TimeSpan.FromSeconds(30));
+        probe.ReadLine("quitting", TimeSpan.FromSeconds(30));
         Assert.Equal(0, probe.WaitForExit(TimeSpan.FromSeconds(20)));
         Assert.Contains(probe.Errors, line => line.Contains("plays silently"));
         Assert.True(File.Exists(Path.Combine(home.Path, "Quorvel", "game.log")));

@@ -17,6 +17,8 @@ public class KillTests
     const double AdvertLimitSeconds = 20;
     const double EventLimitSeconds = 40;
     const double PollSeconds = 0.25;
+    /// <summary>Longer than the claimed coins take to fly home.</summary>
+    const double ShadowCatchUpSeconds = 4;
     const string FirstLevel = "Levels/Level_1";
     const string Fresh = "level 0, 300 coins";
     const string BannerShown = "\"ad_format\":\"Banner\"";
@@ -70,6 +72,9 @@ public class KillTests
         run.Tap(GameRun.Gui.winPopup.claimButton);
         WaitForEvent(run, files, LevelStarted, levelsStarted).Window.Kill();
         AssertLogHasNoErrors(files);
+        // The shadow takes each click after the window has answered it, so it may still be counting the
+        // claimed coins in; with no more clicks to come it ends where the window did.
+        run.Wait(ShadowCatchUpSeconds);
         return atLaunch + "\n" + Progress();
     }
 
