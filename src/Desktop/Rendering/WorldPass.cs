@@ -6,9 +6,10 @@ using Silk.NET.OpenGL;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws the world: the sun's shadow map, then opaque surfaces sorted by material, then transparent ones from
-/// back to front. Draws of the same sub-mesh and material that follow one another go in one instanced call, since
-/// a software rasteriser pays dearly for each call.
+/// Draws the world: the sun's shadow map, then opaque surfaces, then transparent ones from back to front. Draws
+/// of the same sub-mesh and look that follow one another go in one instanced call, since a software rasteriser
+/// pays dearly for each call. Opaque batches go from the smallest to the largest, as small things stand on large
+/// ones: the ground comes last, and the depth test spares it the shading of what covers it.
 /// </summary>
 sealed unsafe class WorldPass : IDisposable
 {
@@ -16,11 +17,15 @@ sealed unsafe class WorldPass : IDisposable
     const float ShadowSlopeOffset = 1.5f;
     const float ShadowConstantOffset = 2f;
 
-    static readonly Comparison<MeshDraw> ByMaterial = (a, b) =>
+    static readonly Comparison<MeshDraw> ByMeshAndLook = (a, b) =>
     {
-        int c = RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
-        return c != 0 ? c : RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh));
+        int c = RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh));
+        if (c == 0)
+            c = a.SubMesh.CompareTo(b.SubMesh);
+        return c != 0 ? c : MaterialLook.Of(a.Material).GetHashCode().CompareTo(MaterialLook.Of(b.Material).GetHashCode());
     };
+
+    static readonly Comparison<DrawBatch> SmallestFirst = (a, b) => a.Reach.CompareTo(b.Reach);
 
     static readonly Comparison<(float Distance, MeshDraw Draw)> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
@@ -36,7 +41,7 @@ sealed unsafe class WorldPass : IDisposable
     readonly List<(float Distance, MeshDraw Draw)> transparent = [];
     readonly List<DrawBatch> opaqueBatches = [], transparentBatches = [];
     InstanceData[] instances = new InstanceData[256];
-    Material? bound;
+    MaterialLook? bound;
 
     public WorldPass(GL gl, MeshCache meshes, TextureCache textures)
     {
@@ -91,7 +96,7 @@ sealed unsafe class WorldPass : IDisposable
             else
                 opaque.Add(draw);
         }
-        opaque.Sort(ByMaterial);
+        opaque.Sort(ByMeshAndLook);
         transparent.Sort(FarthestFirst);
     }
 
@@ -108,18 +113,24 @@ sealed unsafe class WorldPass : IDisposable
             Add(opaqueBatches, draw, next++);
         foreach (var (_, draw) in transparent)
             Add(transparentBatches, draw, next++);
+        opaqueBatches.Sort(SmallestFirst);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, meshes.InstanceBuffer);
         gl.BufferData<InstanceData>(BufferTargetARB.ArrayBuffer, instances.AsSpan(0, count), BufferUsageARB.StreamDraw);
     }
 
     void Add(List<DrawBatch> batches, in MeshDraw draw, int index)
     {
-        instances[index] = new InstanceData(draw.World);
+        instances[index] = new InstanceData(draw.World, draw.Material.Color);
+        float reach = meshes.Get(draw.Mesh).Radius * LargestScale(draw.World);
         if (batches.Count > 0 && batches[^1].Takes(draw))
-            batches[^1] = batches[^1] with { Count = batches[^1].Count + 1 };
+            batches[^1] = batches[^1] with { Count = batches[^1].Count + 1, Reach = MathF.Max(batches[^1].Reach, reach) };
         else
-            batches.Add(new DrawBatch(draw, index, 1));
+            batches.Add(new DrawBatch(draw, index, 1, reach));
     }
+
+    static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
     void DrawShadows(Matrix4x4 light)
     {
@@ -153,15 +164,15 @@ sealed unsafe class WorldPass : IDisposable
 
     void DrawLit(in DrawBatch batch)
     {
-        if (!ReferenceEquals(bound, batch.Draw.Material))
-            BindMaterial(batch.Draw.Material);
+        var look = MaterialLook.Of(batch.Draw.Material);
+        if (bound != look)
+            Bind(look);
         DrawInstances(batch);
     }
 
-    void BindMaterial(Material m)
+    void Bind(MaterialLook m)
     {
         bound = m;
-        gl.Uniform4(u.Color, m.Color.R, m.Color.G, m.Color.B, m.Color.A);
         gl.Uniform3(u.Emission, m.Emission.R, m.Emission.G, m.Emission.B);
         gl.Uniform1(u.Gloss, m.Gloss);
         gl.Uniform1(u.Unlit, m.Unlit ? 1 : 0);

@@ -75,8 +75,7 @@ public sealed class ParticleSystem : SceneComponent
     {
         if (emitting)
             return;
-        if (particles.Length != MaxParticles)
-            Array.Resize(ref particles, MaxParticles);
+        Reserve();
         if (!seeded)
         {
             random = new ParticleRandom(Seed);
@@ -98,13 +97,23 @@ public sealed class ParticleSystem : SceneComponent
 
     public void Emit(int n)
     {
-        if (particles.Length != MaxParticles)
-            Array.Resize(ref particles, MaxParticles);
+        Reserve();
         for (int i = 0; i < n && count < particles.Length; i++)
             particles[count++] = Spawn();
     }
 
-    protected internal override void OnEnable() => Particles.Add(this);
+    /// <summary>Room is made on enabling, so that the first emission in play does not allocate.</summary>
+    protected internal override void OnEnable()
+    {
+        Reserve();
+        Particles.Add(this);
+    }
+
+    void Reserve()
+    {
+        if (particles.Length != MaxParticles)
+            Array.Resize(ref particles, MaxParticles);
+    }
 
     protected internal override void OnDisable()
     {

@@ -51,9 +51,10 @@ public sealed class WaitLineManager : Singleton<WaitLineManager>
 
     IEnumerator ShowEmotionsNowAndThen()
     {
+        var wait = new WaitSeconds(EmotionSeconds);
         while (true)
         {
-            yield return new WaitSeconds(EmotionSeconds);
+            yield return wait;
             if (_waitingPassengers.Count > 0)
                 _waitingPassengers[Random.Shared.Next(_waitingPassengers.Count)].ShowEmotion();
         }
