@@ -131,7 +131,7 @@ sealed unsafe class WorldPass : IDisposable
         float reach = meshes.Get(draw.Mesh).Radius * LargestScale(draw.World);
         if (!view.Touches(draw.World.Translation, reach))
             return;
-        instances[next] = new InstanceData(draw.World, draw.Material.Color);
+        instances[next] = new InstanceData(draw.World, draw.Material.Color * draw.Tint);
         if (batches.Count > 0 && batches[^1].Takes(draw))
             batches[^1] = batches[^1] with { Count = batches[^1].Count + 1, Reach = MathF.Max(batches[^1].Reach, reach) };
         else

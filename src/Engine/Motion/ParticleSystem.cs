@@ -235,7 +235,7 @@ public sealed class ParticleSystem : SceneComponent
                 ? facing * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, p.Spin * DegreesToRadians)
                 : Quaternion.CreateFromAxisAngle(p.SpinAxis, p.Spin * DegreesToRadians);
             var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(p.Position) * system;
-            list.Meshes.Add(new MeshDraw(mesh, 0, Particles.Tinted(material, color), world));
+            list.Meshes.Add(new MeshDraw(mesh, 0, material, world, color));
         }
     }
 }
