@@ -8,11 +8,13 @@ namespace Benchmarks;
 
 /// <summary>
 /// The window figures, in a process of their own with software OpenGL: the bare loop, then the game on the largest
-/// level in mid-play, while the player thinks, building the level, and minimised.
+/// level in mid-play, while the player thinks, building the level, and minimised. In the loads mode, instead, the
+/// memory that many loads of the level leave behind.
 /// </summary>
 static class WindowRun
 {
     public const string Argument = "window";
+    public const string LoadsMode = "loads";
 
     const int Width = 540, Height = 960;
     const int BareWarmUpFrames = 60, PlayWarmUpFrames = 150, IdleFrames = 300;
@@ -22,6 +24,7 @@ static class WindowRun
     /// </summary>
     const int Rounds = 8, BareFramesPerRound = 50, PlayFramesPerRound = 75, PlayFrames = Rounds * PlayFramesPerRound;
     const int LevelLoads = 7, FramesBetweenLoads = 30;
+    const int RepeatedLoads = 200, LoadsPerMemoryReading = 50;
     const double BytesPerMegabyte = 1024 * 1024;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     static readonly TimeSpan PlayerThinks = TimeSpan.FromSeconds(6);
@@ -29,13 +32,15 @@ static class WindowRun
     static readonly TimeSpan MinimisedMeasure = TimeSpan.FromSeconds(5);
 
     /// <summary>Runs this program again on <paramref name="display"/> to take the window figures; returns its exit code.</summary>
-    public static int InChildProcess(string display)
+    public static int InChildProcess(string display, bool loads)
     {
         var home = Directory.CreateTempSubdirectory("quorvel-bench-home-").FullName;
         var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
             start.ArgumentList.Add(typeof(WindowRun).Assembly.Location);
         start.ArgumentList.Add(Argument);
+        if (loads)
+            start.ArgumentList.Add(LoadsMode);
         start.Environment["DISPLAY"] = display;
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
@@ -52,7 +57,7 @@ static class WindowRun
         }
     }
 
-    public static void Measure()
+    public static void Measure(bool loads)
     {
         var content = Directory.CreateTempSubdirectory("quorvel-bench-content-").FullName;
         try
@@ -61,7 +66,10 @@ static class WindowRun
             Art.ArtLibrary.Register();
             QuorvelGame.Register();
             using var host = DesktopHost.Open(content);
-            Measure(host);
+            if (loads)
+                MeasureLoads(host);
+            else
+                Measure(host);
         }
         finally
         {
@@ -71,17 +79,13 @@ static class WindowRun
 
     static void Measure(DesktopHost host)
     {
-        host.Window.Resize(Width, Height);
-        Require(WaitFor(host, () => host.Window.PixelSize == (Width, Height)), $"the window did not take {Width}x{Height}");
+        Resize(host);
         var bareLoop = new BareLoop(host.Window.Gl, host.Window.Swap, Width, Height);
         Print("bare_triangles", bareLoop.Triangles);
         for (int i = 0; i < BareWarmUpFrames; i++)
             bareLoop.Frame();
 
-        Loop.Boot(host, QuorvelGame.FirstScene);
-        var frames = new HostFrames(host);
-        Require(frames.RunUntil(() => BootGame.Current is { IsDoneLoading: true } && Scenes.Active.Name == GamePlayScene.Name, Patience),
-            "the game did not reach its play scene");
+        var frames = Boot(host);
         Print("level_cars", LevelManager.Instance.CurrentLevelData!.AllCars().Count());
 
         double bare;
@@ -165,6 +169,65 @@ static class WindowRun
         double load = Median(loads);
         Print("level_load_ms", load);
         Print("level_load_frames", load / bare);
+    }
+
+    static void MeasureLoads(DesktopHost host)
+    {
+        Resize(host);
+        var frames = Boot(host);
+        RepeatedLevelLoads(frames);
+        Loop.Quit();
+    }
+
+    static void Resize(DesktopHost host)
+    {
+        host.Window.Resize(Width, Height);
+        Require(WaitFor(host, () => host.Window.PixelSize == (Width, Height)), $"the window did not take {Width}x{Height}");
+    }
+
+    static HostFrames Boot(DesktopHost host)
+    {
+        Loop.Boot(host, QuorvelGame.FirstScene);
+        var frames = new HostFrames(host);
+        Require(frames.RunUntil(IsPlaying, Patience), "the game did not reach its play scene");
+        return frames;
+    }
+
+    static bool IsPlaying() => BootGame.Current is { IsDoneLoading: true } && Scenes.Active.Name == GamePlayScene.Name;
+
+    /// <summary>
+    /// The memory that 200 loads of the level leave behind, each as the player's replay makes it: the process's
+    /// and the managed heap's after a full collection, once the first load has warmed every cache and then every
+    /// 50 loads.
+    /// </summary>
+    static void RepeatedLevelLoads(HostFrames frames)
+    {
+        for (int load = 1; load <= RepeatedLoads; load++)
+        {
+            LoadLevelAgain(frames);
+            if (load == 1 || load % LoadsPerMemoryReading == 0)
+            {
+                var (process, managed) = SettledMemory();
+                Print($"memory_mb_after_{load}_loads", process);
+                Print($"managed_mb_after_{load}_loads", managed);
+            }
+        }
+    }
+
+    static void LoadLevelAgain(HostFrames frames)
+    {
+        var level = LevelManager.Instance;
+        GameManager.Instance.ReloadScene();
+        Require(frames.RunUntil(() => IsPlaying() && LevelManager.Instance != level && LevelManager.Instance.CurrentLevelData != null, Patience),
+            "the level did not load again");
+    }
+
+    static (double Process, double Managed) SettledMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return (Environment.WorkingSet / BytesPerMegabyte, GC.GetTotalMemory(forceFullCollection: true) / BytesPerMegabyte);
     }
 
     /// <summary>The share of one processor the whole process takes while the window is minimised.</summary>

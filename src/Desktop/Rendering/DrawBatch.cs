@@ -2,9 +2,12 @@ using Engine;
 
 namespace Desktop.Rendering;
 
-/// <summary>A run of draws of one sub-mesh with one material: <see cref="Count"/> instances from <see cref="First"/>.</summary>
-readonly record struct DrawBatch(MeshDraw Draw, int First, int Count)
+/// <summary>
+/// A run of draws of one sub-mesh with one look: <see cref="Count"/> instances from <see cref="First"/>.
+/// <see cref="Reach"/> is the largest world radius among them.
+/// </summary>
+readonly record struct DrawBatch(MeshDraw Draw, int First, int Count, float Reach)
 {
     public bool Takes(in MeshDraw next) =>
-        ReferenceEquals(Draw.Mesh, next.Mesh) && ReferenceEquals(Draw.Material, next.Material) && Draw.SubMesh == next.SubMesh;
+        ReferenceEquals(Draw.Mesh, next.Mesh) && Draw.SubMesh == next.SubMesh && MaterialLook.Of(Draw.Material) == MaterialLook.Of(next.Material);
 }

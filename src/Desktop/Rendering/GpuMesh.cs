@@ -10,4 +10,7 @@ sealed class GpuMesh
     public int[] SubMeshStart = [];
     public int[] SubMeshCount = [];
     public long LastUsedFrame;
+
+    /// <summary>The farthest vertex from the mesh's origin.</summary>
+    public float Radius;
 }

@@ -5,7 +5,6 @@ sealed class LitUniforms(ShaderProgram p)
 {
     public readonly int ViewProjection = p.Uniform("uViewProjection");
     public readonly int LightViewProjection = p.Uniform("uLightViewProjection");
-    public readonly int Color = p.Uniform("uColor");
     public readonly int Emission = p.Uniform("uEmission");
     public readonly int Gloss = p.Uniform("uGloss");
     public readonly int Unlit = p.Uniform("uUnlit");

@@ -13,9 +13,10 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
     /// <summary>A mesh not drawn for this many frames gives its buffers back.</summary>
     const int UnusedFramesBeforeRelease = 600;
 
-    /// <summary>The world matrix takes four attributes from here, then the normal matrix three.</summary>
+    /// <summary>The world matrix takes four attributes from here, then the normal matrix three, then the colour one.</summary>
     const uint FirstInstanceAttribute = 4;
-    const int WorldColumns = 4, NormalColumns = 3;
+    const int WorldColumns = 4, NormalColumns = 3, InstanceAttributes = WorldColumns + NormalColumns + 1;
+    const int ColorOffset = WorldColumns * 16 + NormalColumns * 12;
 
     readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     readonly List<Mesh> stale = [];
@@ -62,7 +63,7 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         Attribute(1, 3, VertexAttribPointerType.Float, false, 12);
         Attribute(2, 2, VertexAttribPointerType.Float, false, 24);
         Attribute(3, 4, VertexAttribPointerType.UnsignedByte, true, 32);
-        for (uint i = 0; i < WorldColumns + NormalColumns; i++)
+        for (uint i = 0; i < InstanceAttributes; i++)
         {
             gl.EnableVertexAttribArray(FirstInstanceAttribute + i);
             gl.VertexAttribDivisor(FirstInstanceAttribute + i, 1);
@@ -82,6 +83,8 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         for (uint i = 0; i < NormalColumns; i++)
             gl.VertexAttribPointer(FirstInstanceAttribute + WorldColumns + i, 3, VertexAttribPointerType.Float, false, InstanceData.Size,
                 (void*)(start + WorldColumns * 16 + i * 12));
+        gl.VertexAttribPointer(FirstInstanceAttribute + WorldColumns + NormalColumns, 4, VertexAttribPointerType.Float, false, InstanceData.Size,
+            (void*)(start + ColorOffset));
     }
 
     void Attribute(uint index, int size, VertexAttribPointerType type, bool normalized, int offset)
@@ -93,8 +96,10 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
     void Upload(Mesh mesh, GpuMesh gpu)
     {
         var vertices = new MeshVertex[mesh.Positions.Length];
+        float radiusSquared = 0;
         for (int i = 0; i < vertices.Length; i++)
         {
+            radiusSquared = MathF.Max(radiusSquared, mesh.Positions[i].LengthSquared());
             var normal = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY;
             var uv = i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero;
             var color = i < mesh.Colors.Length ? mesh.Colors[i] : Color.White;
@@ -117,6 +122,7 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
         gl.BindVertexArray(0);
         gpu.Version = mesh.Version;
+        gpu.Radius = MathF.Sqrt(radiusSquared);
     }
 
     void Delete(GpuMesh gpu)

@@ -11,6 +11,7 @@ static class Shaders
         layout(location = 3) in vec4 aColor;
         layout(location = 4) in mat4 iWorld;
         layout(location = 8) in mat3 iNormalMatrix;
+        layout(location = 11) in vec4 iColor;
         uniform mat4 uViewProjection;
         uniform mat4 uLightViewProjection;
         out vec3 vWorld;
@@ -23,7 +24,7 @@ static class Shaders
             vWorld = world.xyz;
             vNormal = iNormalMatrix * aNormal;
             vUv = aUv;
-            vColor = aColor;
+            vColor = aColor * iColor;
             vLight = uLightViewProjection * world;
             gl_Position = uViewProjection * world;
         }
@@ -40,7 +41,6 @@ static class Shaders
         in vec2 vUv;
         in vec4 vColor;
         in vec4 vLight;
-        uniform vec4 uColor;
         uniform vec3 uEmission;
         uniform float uGloss;
         uniform bool uUnlit;
@@ -66,7 +66,7 @@ static class Shaders
         }
 
         void main() {
-            vec4 base = uColor * vColor;
+            vec4 base = vColor;
             if (uTextured)
                 base *= texture(uTexture, vUv);
             if (uUnlit) {

@@ -6,9 +6,10 @@ using Silk.NET.OpenGL;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws the world: the sun's shadow map, then opaque surfaces sorted by material, then transparent ones from
-/// back to front. Draws of the same sub-mesh and material that follow one another go in one instanced call, since
-/// a software rasteriser pays dearly for each call.
+/// Draws the world: the sun's shadow map, then opaque surfaces, then transparent ones from back to front, each
+/// pass leaving out what its view cannot see. Draws of the same sub-mesh and look that follow one another go in
+/// one instanced call, since a software rasteriser pays dearly for each call. Opaque batches go from the smallest to the largest, as small things stand on large
+/// ones: the ground comes last, and the depth test spares it the shading of what covers it.
 /// </summary>
 sealed unsafe class WorldPass : IDisposable
 {
@@ -16,11 +17,15 @@ sealed unsafe class WorldPass : IDisposable
     const float ShadowSlopeOffset = 1.5f;
     const float ShadowConstantOffset = 2f;
 
-    static readonly Comparison<MeshDraw> ByMaterial = (a, b) =>
+    static readonly Comparison<MeshDraw> ByMeshAndLook = (a, b) =>
     {
-        int c = RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
-        return c != 0 ? c : RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh));
+        int c = RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh));
+        if (c == 0)
+            c = a.SubMesh.CompareTo(b.SubMesh);
+        return c != 0 ? c : MaterialLook.Of(a.Material).GetHashCode().CompareTo(MaterialLook.Of(b.Material).GetHashCode());
     };
+
+    static readonly Comparison<DrawBatch> SmallestFirst = (a, b) => a.Reach.CompareTo(b.Reach);
 
     static readonly Comparison<(float Distance, MeshDraw Draw)> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
@@ -34,9 +39,9 @@ sealed unsafe class WorldPass : IDisposable
     readonly int casterLight;
     readonly List<MeshDraw> opaque = [];
     readonly List<(float Distance, MeshDraw Draw)> transparent = [];
-    readonly List<DrawBatch> opaqueBatches = [], transparentBatches = [];
+    readonly List<DrawBatch> casterBatches = [], opaqueBatches = [], transparentBatches = [];
     InstanceData[] instances = new InstanceData[256];
-    Material? bound;
+    MaterialLook? bound;
 
     public WorldPass(GL gl, MeshCache meshes, TextureCache textures)
     {
@@ -54,9 +59,10 @@ sealed unsafe class WorldPass : IDisposable
     /// <summary>Draws the world into the multisampled target and resolves it into the window at (x, y).</summary>
     public void Draw(DrawList list, int width, int height, int x, int y)
     {
-        Sort(list);
-        Batch();
         var light = ShadowMap.LightViewProjection(list.SunDirection, list.ShadowFocus, list.ShadowRadius);
+        var viewProjection = list.View * list.Projection * Depth.ToGl;
+        Sort(list);
+        Batch(new Frustum(light), new Frustum(viewProjection));
         gl.Enable(EnableCap.DepthTest);
         gl.DepthMask(true);
         DrawShadows(light);
@@ -66,7 +72,7 @@ sealed unsafe class WorldPass : IDisposable
         var clear = list.ClearColor;
         gl.ClearColor(clear.R, clear.G, clear.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        BeginLit(list, light);
+        BeginLit(list, viewProjection, light);
         foreach (var batch in opaqueBatches)
             DrawLit(batch);
         gl.Enable(EnableCap.Blend);
@@ -91,35 +97,51 @@ sealed unsafe class WorldPass : IDisposable
             else
                 opaque.Add(draw);
         }
-        opaque.Sort(ByMaterial);
+        opaque.Sort(ByMeshAndLook);
         transparent.Sort(FarthestFirst);
     }
 
-    /// <summary>Groups the sorted draws into batches and uploads every instance's pose in batch order.</summary>
-    void Batch()
+    /// <summary>
+    /// Groups the sorted draws that each pass can see into batches, and uploads every instance in batch order:
+    /// the sun's casters, then the opaque surfaces and the transparent ones that the camera sees.
+    /// </summary>
+    void Batch(Frustum sun, Frustum camera)
     {
+        casterBatches.Clear();
         opaqueBatches.Clear();
         transparentBatches.Clear();
-        int count = opaque.Count + transparent.Count;
-        if (instances.Length < count)
-            instances = new InstanceData[Math.Max(count, instances.Length * 2)];
+        int most = opaque.Count * 2 + transparent.Count;
+        if (instances.Length < most)
+            instances = new InstanceData[Math.Max(most, instances.Length * 2)];
         int next = 0;
         foreach (var draw in opaque)
-            Add(opaqueBatches, draw, next++);
+            if (draw.Material is { CastsShadow: true, Unlit: false })
+                Add(casterBatches, draw, sun, ref next);
+        foreach (var draw in opaque)
+            Add(opaqueBatches, draw, camera, ref next);
         foreach (var (_, draw) in transparent)
-            Add(transparentBatches, draw, next++);
+            Add(transparentBatches, draw, camera, ref next);
+        opaqueBatches.Sort(SmallestFirst);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, meshes.InstanceBuffer);
-        gl.BufferData<InstanceData>(BufferTargetARB.ArrayBuffer, instances.AsSpan(0, count), BufferUsageARB.StreamDraw);
+        gl.BufferData<InstanceData>(BufferTargetARB.ArrayBuffer, instances.AsSpan(0, next), BufferUsageARB.StreamDraw);
     }
 
-    void Add(List<DrawBatch> batches, in MeshDraw draw, int index)
+    void Add(List<DrawBatch> batches, in MeshDraw draw, in Frustum view, ref int next)
     {
-        instances[index] = new InstanceData(draw.World);
+        float reach = meshes.Get(draw.Mesh).Radius * LargestScale(draw.World);
+        if (!view.Touches(draw.World.Translation, reach))
+            return;
+        instances[next] = new InstanceData(draw.World, draw.Material.Color * draw.Tint);
         if (batches.Count > 0 && batches[^1].Takes(draw))
-            batches[^1] = batches[^1] with { Count = batches[^1].Count + 1 };
+            batches[^1] = batches[^1] with { Count = batches[^1].Count + 1, Reach = MathF.Max(batches[^1].Reach, reach) };
         else
-            batches.Add(new DrawBatch(draw, index, 1));
+            batches.Add(new DrawBatch(draw, next, 1, reach));
+        next++;
     }
+
+    static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
     void DrawShadows(Matrix4x4 light)
     {
@@ -128,16 +150,15 @@ sealed unsafe class WorldPass : IDisposable
         SetMatrix(casterLight, light);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(ShadowSlopeOffset, ShadowConstantOffset);
-        foreach (var batch in opaqueBatches)
-            if (batch.Draw.Material is { CastsShadow: true, Unlit: false })
-                DrawInstances(batch);
+        foreach (var batch in casterBatches)
+            DrawInstances(batch);
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
-    void BeginLit(DrawList list, Matrix4x4 light)
+    void BeginLit(DrawList list, Matrix4x4 viewProjection, Matrix4x4 light)
     {
         gl.UseProgram(lit.Handle);
-        SetMatrix(u.ViewProjection, list.View * list.Projection * Depth.ToGl);
+        SetMatrix(u.ViewProjection, viewProjection);
         SetMatrix(u.LightViewProjection, light);
         gl.Uniform3(u.SunDirection, list.SunDirection);
         gl.Uniform3(u.SunColor, list.SunColor.R, list.SunColor.G, list.SunColor.B);
@@ -153,15 +174,15 @@ sealed unsafe class WorldPass : IDisposable
 
     void DrawLit(in DrawBatch batch)
     {
-        if (!ReferenceEquals(bound, batch.Draw.Material))
-            BindMaterial(batch.Draw.Material);
+        var look = MaterialLook.Of(batch.Draw.Material);
+        if (bound != look)
+            Bind(look);
         DrawInstances(batch);
     }
 
-    void BindMaterial(Material m)
+    void Bind(MaterialLook m)
     {
         bound = m;
-        gl.Uniform4(u.Color, m.Color.R, m.Color.G, m.Color.B, m.Color.A);
         gl.Uniform3(u.Emission, m.Emission.R, m.Emission.G, m.Emission.B);
         gl.Uniform1(u.Gloss, m.Gloss);
         gl.Uniform1(u.Unlit, m.Unlit ? 1 : 0);

@@ -12,7 +12,7 @@ static class Lifecycle
     static readonly List<SceneComponent> destroyComponents = [];
     static bool liveNeedsCompacting;
 
-    public static IReadOnlyList<SceneComponent> Live => live;
+    public static ListView<SceneComponent> Live => new(live);
 
     /// <summary>
     /// While a scene is being built, its objects wake only once the whole scene stands, as a loaded scene's would,

@@ -19,7 +19,7 @@ public sealed class Scene
     /// <summary>Holds templates, which are never active, so that copies start from a pristine state.</summary>
     internal bool IsTemplateHolder { get; }
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    public ListView<SceneObject> Roots => new(roots);
 
     internal void AddRoot(SceneObject o)
     {

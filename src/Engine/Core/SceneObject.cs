@@ -50,7 +50,7 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => !IsDestroyed && activeSelf && (Transform.Parent?.Object.ActiveInHierarchy ?? !Scene.IsTemplateHolder);
-    public IReadOnlyList<SceneComponent> Components => components;
+    public ListView<SceneComponent> Components => new(components);
 
     /// <summary>The liveness test: false for null and for objects whose destruction has taken effect.</summary>
     public static bool IsAlive(SceneObject? o) => o is { IsDestroyed: false };

@@ -3,8 +3,11 @@ namespace Engine;
 /// <summary>An animator's parameters by name hash: numbers, flags (as 0 and 1) and triggers waiting to be used.</summary>
 sealed class AnimatorParameters : ICopyable
 {
+    /// <summary>Room made up front, so that the first trigger set in play does not allocate.</summary>
+    const int TriggerRoom = 4;
+
     readonly Dictionary<int, float> values = [];
-    readonly HashSet<int> triggers = [];
+    readonly HashSet<int> triggers = new(TriggerRoom);
 
     public float GetFloat(int hash) => values.GetValueOrDefault(hash);
     public void SetFloat(int hash, float value) => values[hash] = value;

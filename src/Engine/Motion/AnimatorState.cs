@@ -17,7 +17,7 @@ public sealed class AnimatorState
     public int Hash { get; }
     public Clip Clip { get; }
     public float Speed { get; }
-    public IReadOnlyList<AnimatorTransition> Transitions => transitions;
+    public ListView<AnimatorTransition> Transitions => new(transitions);
 
     /// <summary>Adds a transition to <paramref name="target"/>; its conditions are chained on the result.</summary>
     public AnimatorTransition To(AnimatorState target)

@@ -75,8 +75,7 @@ public sealed class ParticleSystem : SceneComponent
     {
         if (emitting)
             return;
-        if (particles.Length != MaxParticles)
-            Array.Resize(ref particles, MaxParticles);
+        Reserve();
         if (!seeded)
         {
             random = new ParticleRandom(Seed);
@@ -98,13 +97,23 @@ public sealed class ParticleSystem : SceneComponent
 
     public void Emit(int n)
     {
-        if (particles.Length != MaxParticles)
-            Array.Resize(ref particles, MaxParticles);
+        Reserve();
         for (int i = 0; i < n && count < particles.Length; i++)
             particles[count++] = Spawn();
     }
 
-    protected internal override void OnEnable() => Particles.Add(this);
+    /// <summary>Room is made on enabling, so that the first emission in play does not allocate.</summary>
+    protected internal override void OnEnable()
+    {
+        Reserve();
+        Particles.Add(this);
+    }
+
+    void Reserve()
+    {
+        if (particles.Length != MaxParticles)
+            Array.Resize(ref particles, MaxParticles);
+    }
 
     protected internal override void OnDisable()
     {
@@ -226,7 +235,7 @@ public sealed class ParticleSystem : SceneComponent
                 ? facing * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, p.Spin * DegreesToRadians)
                 : Quaternion.CreateFromAxisAngle(p.SpinAxis, p.Spin * DegreesToRadians);
             var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(p.Position) * system;
-            list.Meshes.Add(new MeshDraw(mesh, 0, Particles.Tinted(material, color), world));
+            list.Meshes.Add(new MeshDraw(mesh, 0, material, world, color));
         }
     }
 }

@@ -1,9 +1,12 @@
 namespace Engine;
 
-/// <summary>Resumes a routine once this many seconds of game time have passed.</summary>
+/// <summary>
+/// Resumes a routine once this many seconds of game time have passed. The time is read when it is yielded, so a
+/// routine that waits again and again can keep one and change its time, and make no garbage while it waits.
+/// </summary>
 public sealed class WaitSeconds(float seconds)
 {
-    public float Seconds { get; } = seconds;
+    public float Seconds { get; set; } = seconds;
 }
 
 /// <summary>Resumes a routine once this many seconds of real time have passed, whatever the time scale.</summary>

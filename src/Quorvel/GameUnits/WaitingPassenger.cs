@@ -37,9 +37,11 @@ public sealed class WaitingPassenger : SceneComponent
 
     IEnumerator WaveNowAndThen()
     {
+        var wait = new WaitSeconds(0);
         while (true)
         {
-            yield return new WaitSeconds(MinWaveSeconds + (float)Random.Shared.NextDouble() * (MaxWaveSeconds - MinWaveSeconds));
+            wait.Seconds = MinWaveSeconds + (float)Random.Shared.NextDouble() * (MaxWaveSeconds - MinWaveSeconds);
+            yield return wait;
             animator?.SetTrigger(Wave);
         }
     }

@@ -52,16 +52,21 @@ public sealed class WaitLineManager : Singleton<WaitLineManager>
 
     IEnumerator ShowEmotionsNowAndThen()
     {
+        var wait = new WaitSeconds(EmotionSeconds);
         while (true)
         {
-            yield return new WaitSeconds(EmotionSeconds);
+            yield return wait;
             if (_waitingPassengers.Count > 0)
                 _waitingPassengers[Random.Shared.Next(_waitingPassengers.Count)].ShowEmotion();
         }
     }
 
+    /// <summary>Lines up the current level's passengers, in place of any line already standing.</summary>
     public void InitWaitLine()
     {
+        foreach (var passenger in _waitingPassengers)
+            SceneObject.Destroy(passenger.Object);
+        _waitingPassengers.Clear();
         _passengerList = [.. LevelManager.Instance.CurrentLevelData!.GenerateData()];
         _passengerLeft = _passengerList.Count;
         ShowCount();

@@ -91,7 +91,7 @@ public class ParticleTests
             var facing = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, draw.World));
             Assert.True(Vector3.Distance(-camera.Transform.Forward, facing) < 1e-3f);
             Assert.Equal(1, Vector3.TransformNormal(Vector3.UnitX, draw.World).Length(), 3);
-            Assert.Equal(0.5f, draw.Material.Color.A, 1);
+            Assert.Equal(0.5f, (draw.Material.Color * draw.Tint).A, 1);
         }
     });
 
