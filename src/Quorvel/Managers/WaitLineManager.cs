@@ -61,12 +61,8 @@ public sealed class WaitLineManager : Singleton<WaitLineManager>
         }
     }
 
-    /// <summary>Lines up the current level's passengers, in place of any line already standing.</summary>
     public void InitWaitLine()
     {
-        foreach (var passenger in _waitingPassengers)
-            SceneObject.Destroy(passenger.Object);
-        _waitingPassengers.Clear();
         _passengerList = [.. LevelManager.Instance.CurrentLevelData!.GenerateData()];
         _passengerLeft = _passengerList.Count;
         ShowCount();
