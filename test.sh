@@ -30,7 +30,8 @@ status=0
 dotnet test Quorvel.slnx -c Release --no-build -nologo -v quiet -m:1 --logger "console;verbosity=normal" "$@" 2>&1 | tee "$log" || status=$?
 # One closing line for the whole run, summed over the test projects.
 # Each project ends with its own "Passed: N" and "Failed: N" lines (the failed one only when some failed).
-awk '/^ +Passed: +[0-9]+$/ { p += $2 } /^ +Failed: +[0-9]+$/ { f += $2 }
+awk 'match($0, /Passed: +[0-9]+$/) { p += substr($0, RSTART + 7) }
+     match($0, /Failed: +[0-9]+$/) { f += substr($0, RSTART + 7) }
      END { printf "%d passed, %d failed\n", p, f }' "$log"
 rm -f "$log"
 exit $status
