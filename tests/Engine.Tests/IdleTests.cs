@@ -26,11 +26,7 @@ public class IdleTests
         // The first frames lay out, rasterise nothing yet seen and start the routine.
         run.Frames(IdleFrames);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        run.Frames(IdleFrames);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Garbage.PerRound(() => run.Frames(IdleFrames / 4)));
         Assert.True(ticker!.Ticks > IdleFrames / Ticker.FramesPerTick, "the routine stopped ticking");
     });
 

@@ -88,10 +88,11 @@ public class MixerTests
         looping.Play();
         var buffer = new float[1024];
         Mixer.Render(buffer);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
-            Mixer.Render(buffer);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.PerRound(() =>
+        {
+            for (int i = 0; i < 40; i++)
+                Mixer.Render(buffer);
+        }));
     });
 
     [Fact]

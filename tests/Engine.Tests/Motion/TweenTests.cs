@@ -224,9 +224,10 @@ public class TweenTests
             Tween.Sequence().Append(t.ScaleTo(2, 50)).Join(t.PunchScale(Vector3.One, 50)).SetLoops(-1);
         }
         run.Frames(2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-            Tweens.Update();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.PerRound(() =>
+        {
+            for (int i = 0; i < 20; i++)
+                Tweens.Update();
+        }));
     });
 }

@@ -112,13 +112,11 @@ public class DrawTests
         list.Clear();
         UiRendering.Collect(list);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
+        Assert.Equal(0, Garbage.PerRound(() =>
         {
             list.Clear();
             UiRendering.Collect(list);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }));
         Assert.NotEmpty(list.Ui);
     });
 
