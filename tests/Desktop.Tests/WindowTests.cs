@@ -44,10 +44,13 @@ public class WindowTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
         Assert.True(Picture.Near(after[button.Left + 8, middleY], Done), $"button {after[button.Left + 8, middleY]}");
     }
 
-    [Theory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    public void A_signal_pauses_then_quits_and_exits_0_even_without_a_sound_device(string signal)
+    [Fact]
+    public void A_termination_signal_pauses_then_quits_and_exits_0_even_without_a_sound_device() => SignalPausesThenQuits("TERM");
+
+    [UnlessInterruptIgnoredFact]
+    public void An_interrupt_pauses_then_quits_and_exits_0_even_without_a_sound_device() => SignalPausesThenQuits("INT");
+
+    void SignalPausesThenQuits(string signal)
     {
         using var home = new TempFolder();
         using var probe = StartProbe(home);
