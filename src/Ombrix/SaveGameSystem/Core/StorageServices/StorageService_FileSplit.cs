@@ -38,7 +38,10 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
 
     static bool IsFlushDue(ulong sinceChange, ulong sinceFlush) => sinceChange > checkPerMillisecond || sinceFlush > maxMillisecondIgnoreSave;
 
-    /// <summary>A password file that cannot be read or does not decode starts a fresh database; the old folder is kept beside it.</summary>
+    /// <summary>
+    /// A password file that does not decode, or a folder in its place, starts a fresh database; the old folder is
+    /// kept beside it. Any other failure to read it is the caller's, and touches nothing.
+    /// </summary>
     private protected override string ReadPassword()
     {
         try
@@ -47,7 +50,8 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
                 Log.Warning($"{filePath_DatabasePass} is empty while documents remain, so they read as empty until written again");
             return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
         }
-        catch (Exception e) when (e is FormatException or CryptographicException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is FormatException or CryptographicException ||
+                                  (e is IOException or UnauthorizedAccessException && Directory.Exists(filePath_DatabasePass)))
         {
             Log.Exception(e);
             Log.Error("Get DB Pass Error -> Delete database and re-create");
