@@ -56,8 +56,11 @@ sealed unsafe class WorldPass : IDisposable
         casterLight = caster.Uniform("uLightViewProjection");
     }
 
-    /// <summary>Draws the world into the multisampled target and resolves it into the window at (x, y).</summary>
-    public void Draw(DrawList list, int width, int height, int x, int y)
+    /// <summary>
+    /// Draws the world into the multisampled target and resolves it into the window at (x, y), all but the rows
+    /// at the bottom and top that the UI covers.
+    /// </summary>
+    public void Draw(DrawList list, int width, int height, int x, int y, (int Bottom, int Top) covered)
     {
         var light = ShadowMap.LightViewProjection(list.SunDirection, list.ShadowFocus, list.ShadowRadius);
         var viewProjection = list.View * list.Projection * Depth.ToGl;
@@ -69,6 +72,9 @@ sealed unsafe class WorldPass : IDisposable
 
         target.Bind(width, height);
         gl.Viewport(0, 0, (uint)width, (uint)height);
+        int rows = height - covered.Bottom - covered.Top;
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(0, covered.Bottom, (uint)width, (uint)rows);
         var clear = list.ClearColor;
         gl.ClearColor(clear.R, clear.G, clear.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
@@ -83,7 +89,8 @@ sealed unsafe class WorldPass : IDisposable
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.DepthTest);
-        target.ResolveInto(x, y);
+        gl.Disable(EnableCap.ScissorTest);
+        target.ResolveInto(x, y, covered.Bottom, rows);
     }
 
     void Sort(DrawList list)
