@@ -32,10 +32,15 @@ static class Shaders
 
     /// <summary>
     /// Lambert light that blends from the ambient colour to the sun's, so a face turned to the sun shows its
-    /// colour true; a soft highlight by gloss; a shadow with soft edges.
+    /// colour true; a soft highlight by gloss; a shadow with soft edges. A textured material multiplies in its
+    /// texture; an unlit one shows its colour and emission as they are.
     /// </summary>
-    public const string LitFragment = """
-        #version 330 core
+    public static string LitFragment(bool textured, bool unlit) =>
+        Version + (textured ? "#define TEXTURED\n" : "") + (unlit ? "#define UNLIT\n" : "") + LitFragmentBody;
+
+    const string Version = "#version 330 core\n";
+
+    const string LitFragmentBody = """
         in vec3 vWorld;
         in vec3 vNormal;
         in vec2 vUv;
@@ -43,8 +48,6 @@ static class Shaders
         in vec4 vLight;
         uniform vec3 uEmission;
         uniform float uGloss;
-        uniform bool uUnlit;
-        uniform bool uTextured;
         uniform sampler2D uTexture;
         uniform sampler2DShadow uShadowMap;
         uniform vec3 uSunDirection;
@@ -67,12 +70,12 @@ static class Shaders
 
         void main() {
             vec4 base = vColor;
-            if (uTextured)
-                base *= texture(uTexture, vUv);
-            if (uUnlit) {
-                outColor = vec4(base.rgb + uEmission, base.a);
-                return;
-            }
+        #ifdef TEXTURED
+            base *= texture(uTexture, vUv);
+        #endif
+        #ifdef UNLIT
+            outColor = vec4(base.rgb + uEmission, base.a);
+        #else
             vec3 n = normalize(vNormal);
             vec3 toSun = -uSunDirection;
             float facing = max(dot(n, toSun), 0.0);
@@ -83,6 +86,7 @@ static class Shaders
             float highlight = pow(max(dot(n, normalize(toSun + toEye)), 0.0), mix(12.0, 80.0, uGloss));
             vec3 color = base.rgb * light + uSunColor * highlight * uGloss * 0.45 * sunlit + uEmission;
             outColor = vec4(color, base.a);
+        #endif
         }
         """;
 
