@@ -33,10 +33,11 @@ static class Shaders
     /// <summary>
     /// Lambert light that blends from the ambient colour to the sun's, so a face turned to the sun shows its
     /// colour true; a soft highlight by gloss; a shadow with soft edges. A textured material multiplies in its
-    /// texture; an unlit one shows its colour and emission as they are.
+    /// texture; an unlit one shows its colour and emission as they are; one with no gloss has no highlight.
     /// </summary>
-    public static string LitFragment(bool textured, bool unlit) =>
-        Version + (textured ? "#define TEXTURED\n" : "") + (unlit ? "#define UNLIT\n" : "") + LitFragmentBody;
+    public static string LitFragment(bool textured, bool unlit, bool glossy) =>
+        Version + (textured ? "#define TEXTURED\n" : "") + (unlit ? "#define UNLIT\n" : "") + (glossy ? "#define GLOSSY\n" : "")
+        + LitFragmentBody;
 
     const string Version = "#version 330 core\n";
 
@@ -82,9 +83,13 @@ static class Shaders
             float sunlit = facing > 0.0 ? lit(n, toSun) * facing : 0.0;
             vec3 sky = uAmbient * (0.92 + 0.08 * n.y);
             vec3 light = mix(sky, uSunColor, sunlit);
+            vec3 color = base.rgb * light;
+        #ifdef GLOSSY
             vec3 toEye = normalize(uCamera - vWorld);
             float highlight = pow(max(dot(n, normalize(toSun + toEye)), 0.0), mix(12.0, 80.0, uGloss));
-            vec3 color = base.rgb * light + uSunColor * highlight * uGloss * 0.45 * sunlit + uEmission;
+            color += uSunColor * highlight * uGloss * 0.45 * sunlit;
+        #endif
+            color += uEmission;
             outColor = vec4(color, base.a);
         #endif
         }
