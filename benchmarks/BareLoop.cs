@@ -99,7 +99,7 @@ sealed class BareLoop : IDisposable
             gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, ReadOnlySpan<uint>.Empty);
         }
         gl.Disable(EnableCap.DepthTest);
-        target.ResolveInto(0, 0);
+        target.ResolveInto(0, 0, 0, height);
         swap();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }

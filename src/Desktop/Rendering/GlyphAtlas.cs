@@ -6,7 +6,8 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// One texture for every glyph the UI draws, rasterised with Skia at the exact pixel size: red holds the
-/// fill's coverage, green the outlined shape's. A white corner lets plain quads share the texture, and so the batch.
+/// fill's coverage, green the outlined shape's. A white corner lets plain quads share the texture, and so the batch;
+/// blue reads as red and alpha as one, so that white samples white with two bytes a texel stored.
 /// </summary>
 sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -17,6 +18,8 @@ sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>Blank pixels around a glyph, so that filtering never reaches its neighbour.</summary>
     const int Pad = 1;
 
+    const int BytesPerTexel = 2;
+
     readonly GL gl;
     readonly ShelfPacker packer = new(Size, Gap);
     readonly Dictionary<GlyphKey, AtlasGlyph> glyphs = [];
@@ -26,7 +29,8 @@ sealed unsafe class GlyphAtlas : IDisposable
     {
         this.gl = gl;
         Handle = TextureCache.Create(gl, mipmaps: false);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, Size, Size, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.RG8, Size, Size, 0, PixelFormat.RG, PixelType.UnsignedByte, null);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleB, (int)GLEnum.Red);
         ReserveWhite();
     }
 
@@ -47,7 +51,7 @@ sealed unsafe class GlyphAtlas : IDisposable
     void ReserveWhite()
     {
         packer.TryPlace(WhiteSize, WhiteSize, out _, out _);
-        var white = new byte[WhiteSize * WhiteSize * 4];
+        var white = new byte[WhiteSize * WhiteSize * BytesPerTexel];
         Array.Fill(white, (byte)255);
         Upload(0, 0, WhiteSize, WhiteSize, white);
     }
@@ -67,12 +71,11 @@ sealed unsafe class GlyphAtlas : IDisposable
 
         var fill = Coverage(path, width, height, left, top, 0);
         var shape = key.Outline > 0 ? Coverage(path, width, height, left, top, key.Outline) : fill;
-        var pixels = new byte[width * height * 4];
+        var pixels = new byte[width * height * BytesPerTexel];
         for (int i = 0; i < fill.Length; i++)
         {
-            pixels[i * 4] = fill[i];
-            pixels[i * 4 + 1] = shape[i];
-            pixels[i * 4 + 3] = Math.Max(fill[i], shape[i]);
+            pixels[i * BytesPerTexel] = fill[i];
+            pixels[i * BytesPerTexel + 1] = shape[i];
         }
         Upload(x, y, width, height, pixels);
         var uv = new Vector4(x, y, x + width, y + height) / Size;
@@ -121,7 +124,7 @@ sealed unsafe class GlyphAtlas : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, Handle);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         fixed (byte* p = pixels)
-            gl.TexSubImage2D(TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height, PixelFormat.RG, PixelType.UnsignedByte, p);
     }
 
     public void Dispose()

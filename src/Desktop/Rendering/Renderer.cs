@@ -38,7 +38,7 @@ sealed unsafe class Renderer : IDisposable
         int x = screen.X + (int)MathF.Round(list.Shake.X);
         int y = screen.Bottom(height) + (int)MathF.Round(list.Shake.Y);
         if (list.HasCamera)
-            world.Draw(list, screen.Width, screen.Height, x, y);
+            world.Draw(list, screen.Width, screen.Height, x, y, CoveredRows.Of(list.Ui, screen.Width, screen.Height, textures.IsOpaque));
         else
             ClearScreen(list.ClearColor, x, y, screen);
 

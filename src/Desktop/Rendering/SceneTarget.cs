@@ -18,12 +18,16 @@ sealed class SceneTarget(GL gl) : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
     }
 
-    /// <summary>Copies the picture into the window's framebuffer at (x, y) from its bottom-left, averaging the samples.</summary>
-    public void ResolveInto(int x, int y)
+    /// <summary>
+    /// Copies <paramref name="rows"/> rows from <paramref name="firstRow"/> up into the window's framebuffer, the
+    /// picture's bottom-left at (x, y), averaging the samples.
+    /// </summary>
+    public void ResolveInto(int x, int y, int firstRow, int rows)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        gl.BlitFramebuffer(0, 0, width, height, x, y, x + width, y + height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        int top = firstRow + rows;
+        gl.BlitFramebuffer(0, firstRow, width, top, x, y + firstRow, x + width, y + top, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 

@@ -32,10 +32,16 @@ static class Shaders
 
     /// <summary>
     /// Lambert light that blends from the ambient colour to the sun's, so a face turned to the sun shows its
-    /// colour true; a soft highlight by gloss; a shadow with soft edges.
+    /// colour true; a soft highlight by gloss; a shadow with soft edges. A textured material multiplies in its
+    /// texture; an unlit one shows its colour and emission as they are; one with no gloss has no highlight.
     /// </summary>
-    public const string LitFragment = """
-        #version 330 core
+    public static string LitFragment(bool textured, bool unlit, bool glossy) =>
+        Version + (textured ? "#define TEXTURED\n" : "") + (unlit ? "#define UNLIT\n" : "") + (glossy ? "#define GLOSSY\n" : "")
+        + LitFragmentBody;
+
+    const string Version = "#version 330 core\n";
+
+    const string LitFragmentBody = """
         in vec3 vWorld;
         in vec3 vNormal;
         in vec2 vUv;
@@ -43,8 +49,6 @@ static class Shaders
         in vec4 vLight;
         uniform vec3 uEmission;
         uniform float uGloss;
-        uniform bool uUnlit;
-        uniform bool uTextured;
         uniform sampler2D uTexture;
         uniform sampler2DShadow uShadowMap;
         uniform vec3 uSunDirection;
@@ -67,22 +71,27 @@ static class Shaders
 
         void main() {
             vec4 base = vColor;
-            if (uTextured)
-                base *= texture(uTexture, vUv);
-            if (uUnlit) {
-                outColor = vec4(base.rgb + uEmission, base.a);
-                return;
-            }
+        #ifdef TEXTURED
+            base *= texture(uTexture, vUv);
+        #endif
+        #ifdef UNLIT
+            outColor = vec4(base.rgb + uEmission, base.a);
+        #else
             vec3 n = normalize(vNormal);
             vec3 toSun = -uSunDirection;
             float facing = max(dot(n, toSun), 0.0);
             float sunlit = facing > 0.0 ? lit(n, toSun) * facing : 0.0;
             vec3 sky = uAmbient * (0.92 + 0.08 * n.y);
             vec3 light = mix(sky, uSunColor, sunlit);
+            vec3 color = base.rgb * light;
+        #ifdef GLOSSY
             vec3 toEye = normalize(uCamera - vWorld);
             float highlight = pow(max(dot(n, normalize(toSun + toEye)), 0.0), mix(12.0, 80.0, uGloss));
-            vec3 color = base.rgb * light + uSunColor * highlight * uGloss * 0.45 * sunlit + uEmission;
+            color += uSunColor * highlight * uGloss * 0.45 * sunlit;
+        #endif
+            color += uEmission;
             outColor = vec4(color, base.a);
+        #endif
         }
         """;
 

@@ -7,20 +7,35 @@ namespace Desktop.Rendering;
 /// <summary>The GPU copies of textures, uploaded again only when a texture's version changes.</summary>
 sealed unsafe class TextureCache(GL gl) : IDisposable
 {
-    readonly Dictionary<Texture, (uint Handle, int Version)> textures = new(ReferenceEqualityComparer.Instance);
+    const int AlphaOffset = 3, BytesPerPixel = 4;
+    const byte OpaqueAlpha = 255;
 
-    public uint Get(Texture texture)
+    readonly Dictionary<Texture, (uint Handle, int Version, bool Opaque)> textures = new(ReferenceEqualityComparer.Instance);
+
+    public uint Get(Texture texture) => Entry(texture).Handle;
+
+    /// <summary>Whether every pixel of the texture is opaque, found once for each version.</summary>
+    public bool IsOpaque(Texture texture) => Entry(texture).Opaque;
+
+    (uint Handle, int Version, bool Opaque) Entry(Texture texture)
     {
         if (textures.TryGetValue(texture, out var entry) && entry.Version == texture.Version)
-            return entry.Handle;
+            return entry;
         uint handle = entry.Handle != 0 ? entry.Handle : Create(gl);
         gl.BindTexture(TextureTarget.Texture2D, handle);
         fixed (byte* p = texture.Pixels)
             gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
                 PixelFormat.Rgba, PixelType.UnsignedByte, p);
         gl.GenerateMipmap(TextureTarget.Texture2D);
-        textures[texture] = (handle, texture.Version);
-        return handle;
+        return textures[texture] = (handle, texture.Version, AllOpaque(texture.Pixels));
+    }
+
+    static bool AllOpaque(byte[] pixels)
+    {
+        for (int i = AlphaOffset; i < pixels.Length; i += BytesPerPixel)
+            if (pixels[i] != OpaqueAlpha)
+                return false;
+        return true;
     }
 
     /// <summary>A texture that filters smoothly when drawn smaller, clamped so that edges do not wrap.</summary>
@@ -38,7 +53,7 @@ sealed unsafe class TextureCache(GL gl) : IDisposable
 
     public void Dispose()
     {
-        foreach (var (handle, _) in textures.Values)
+        foreach (var (handle, _, _) in textures.Values)
             gl.DeleteTexture(handle);
         textures.Clear();
     }

@@ -34,14 +34,15 @@ sealed unsafe class WorldPass : IDisposable
     readonly TextureCache textures;
     readonly ShadowMap shadow;
     readonly SceneTarget target;
-    readonly ShaderProgram lit, caster;
-    readonly LitUniforms u;
+    readonly LitProgram[] lit = new LitProgram[LitProgram.Kinds];
+    readonly ShaderProgram caster;
     readonly int casterLight;
     readonly List<MeshDraw> opaque = [];
     readonly List<(float Distance, MeshDraw Draw)> transparent = [];
     readonly List<DrawBatch> casterBatches = [], opaqueBatches = [], transparentBatches = [];
     InstanceData[] instances = new InstanceData[256];
     MaterialLook? bound;
+    LitProgram? program;
 
     public WorldPass(GL gl, MeshCache meshes, TextureCache textures)
     {
@@ -50,14 +51,17 @@ sealed unsafe class WorldPass : IDisposable
         this.textures = textures;
         shadow = new ShadowMap(gl);
         target = new SceneTarget(gl);
-        lit = new ShaderProgram(gl, Shaders.LitVertex, Shaders.LitFragment);
+        for (int kind = 0; kind < lit.Length; kind++)
+            lit[kind] = new LitProgram(gl, kind);
         caster = new ShaderProgram(gl, Shaders.ShadowVertex, Shaders.ShadowFragment);
-        u = new LitUniforms(lit);
         casterLight = caster.Uniform("uLightViewProjection");
     }
 
-    /// <summary>Draws the world into the multisampled target and resolves it into the window at (x, y).</summary>
-    public void Draw(DrawList list, int width, int height, int x, int y)
+    /// <summary>
+    /// Draws the world into the multisampled target and resolves it into the window at (x, y), all but the rows
+    /// at the bottom and top that the UI covers.
+    /// </summary>
+    public void Draw(DrawList list, int width, int height, int x, int y, (int Bottom, int Top) covered)
     {
         var light = ShadowMap.LightViewProjection(list.SunDirection, list.ShadowFocus, list.ShadowRadius);
         var viewProjection = list.View * list.Projection * Depth.ToGl;
@@ -69,6 +73,9 @@ sealed unsafe class WorldPass : IDisposable
 
         target.Bind(width, height);
         gl.Viewport(0, 0, (uint)width, (uint)height);
+        int rows = height - covered.Bottom - covered.Top;
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(0, covered.Bottom, (uint)width, (uint)rows);
         var clear = list.ClearColor;
         gl.ClearColor(clear.R, clear.G, clear.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
@@ -83,7 +90,8 @@ sealed unsafe class WorldPass : IDisposable
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.DepthTest);
-        target.ResolveInto(x, y);
+        gl.Disable(EnableCap.ScissorTest);
+        target.ResolveInto(x, y, covered.Bottom, rows);
     }
 
     void Sort(DrawList list)
@@ -157,19 +165,23 @@ sealed unsafe class WorldPass : IDisposable
 
     void BeginLit(DrawList list, Matrix4x4 viewProjection, Matrix4x4 light)
     {
-        gl.UseProgram(lit.Handle);
-        SetMatrix(u.ViewProjection, viewProjection);
-        SetMatrix(u.LightViewProjection, light);
-        gl.Uniform3(u.SunDirection, list.SunDirection);
-        gl.Uniform3(u.SunColor, list.SunColor.R, list.SunColor.G, list.SunColor.B);
-        gl.Uniform3(u.Ambient, list.AmbientColor.R, list.AmbientColor.G, list.AmbientColor.B);
-        gl.Uniform3(u.Camera, list.CameraPosition);
-        gl.Uniform1(u.Texture, 0);
-        gl.Uniform1(u.ShadowMap, 1);
+        foreach (var p in lit)
+        {
+            gl.UseProgram(p.Program.Handle);
+            SetMatrix(p.ViewProjection, viewProjection);
+            SetMatrix(p.LightViewProjection, light);
+            gl.Uniform3(p.SunDirection, list.SunDirection);
+            gl.Uniform3(p.SunColor, list.SunColor.R, list.SunColor.G, list.SunColor.B);
+            gl.Uniform3(p.Ambient, list.AmbientColor.R, list.AmbientColor.G, list.AmbientColor.B);
+            gl.Uniform3(p.Camera, list.CameraPosition);
+            gl.Uniform1(p.Texture, 0);
+            gl.Uniform1(p.ShadowMap, 1);
+        }
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, shadow.Texture);
         gl.ActiveTexture(TextureUnit.Texture0);
         bound = null;
+        program = null;
     }
 
     void DrawLit(in DrawBatch batch)
@@ -183,10 +195,14 @@ sealed unsafe class WorldPass : IDisposable
     void Bind(MaterialLook m)
     {
         bound = m;
-        gl.Uniform3(u.Emission, m.Emission.R, m.Emission.G, m.Emission.B);
-        gl.Uniform1(u.Gloss, m.Gloss);
-        gl.Uniform1(u.Unlit, m.Unlit ? 1 : 0);
-        gl.Uniform1(u.Textured, m.Texture != null ? 1 : 0);
+        var wanted = lit[LitProgram.KindOf(m)];
+        if (program != wanted)
+        {
+            program = wanted;
+            gl.UseProgram(wanted.Program.Handle);
+        }
+        gl.Uniform3(wanted.Emission, m.Emission.R, m.Emission.G, m.Emission.B);
+        gl.Uniform1(wanted.Gloss, m.Gloss);
         if (m.Texture != null)
             gl.BindTexture(TextureTarget.Texture2D, textures.Get(m.Texture));
     }
@@ -209,7 +225,8 @@ sealed unsafe class WorldPass : IDisposable
     {
         shadow.Dispose();
         target.Dispose();
-        lit.Dispose();
+        foreach (var p in lit)
+            p.Dispose();
         caster.Dispose();
     }
 }
