@@ -14,7 +14,6 @@ public class KillTests
     const double LevelLoadSeconds = 1;
     const double DrivingSeconds = 0.3;
     const double WinLimitSeconds = 30;
-    const double AdvertLimitSeconds = 20;
     const double EventLimitSeconds = 40;
     const double PollSeconds = 0.25;
     /// <summary>Longer than the claimed coins take to fly home.</summary>
@@ -62,8 +61,7 @@ public class KillTests
         var atLaunch = Progress();
         CloseAdvert(run);
         var cars = GameRun.Cars;
-        var order = LevelFiles.Read(FirstLevel)?.solution is { Count: > 0 } solution ? solution : [.. Enumerable.Range(0, cars.Count)];
-        foreach (var car in order)
+        foreach (var car in Tour.Solution(FirstLevel, cars.Count))
             run.Tap(cars[car]);
         run.WaitUntil(() => GameRun.Gui.winPopup.Object.ActiveInHierarchy, WinLimitSeconds).Wait(GameRun.Settle);
         while (GameRun.Advert != null || GameRun.Gui.adsBreakPopup.Object.ActiveInHierarchy)
@@ -157,11 +155,8 @@ public class KillTests
 
     static void CloseAdvert(GameRun run)
     {
-        if (GameRun.Advert == null)
-            return;
-        run.WaitUntil(() => GameRun.Advert == null || GameRun.Advert.Close.Object.ActiveInHierarchy, AdvertLimitSeconds);
-        if (GameRun.Advert is { } advert)
-            run.Tap(advert.Close);
+        if (GameRun.Advert != null)
+            Tour.CloseFullScreenAdvert(run);
     }
 
     /// <summary>A game killed before it opened its log has logged nothing.</summary>

@@ -34,8 +34,7 @@ public static class LevelGallery
         run.WaitUntil(() => GameRun.Advert == null, AdvertLimitSeconds);
         report.Picture($"level-{level}", run);
         var cars = GameRun.Cars;
-        var solution = Quorvel.LevelFiles.Read($"Levels/Level_{level}")?.solution ?? [];
-        foreach (int index in solution.Take(ClicksIn))
+        foreach (int index in Tour.Solution($"Levels/Level_{level}", cars.Count).Take(ClicksIn))
             run.UntilAtRest(cars[index]).Tap(cars[index]);
         report.Picture($"level-{level}-played", run, settled: false);
         report.Set($"exit.level-{level}", run.Close());

@@ -66,7 +66,7 @@ public static class Tour
     public static void WinByClicks(GameRun run, TourReport report, string level, string? soundFile = null)
     {
         var cars = GameRun.Cars;
-        var order = LevelFiles.Read(level)?.solution is { Count: > 0 } solution ? solution : [.. Enumerable.Range(0, cars.Count)];
+        var order = Solution(level, cars.Count);
         long tapsStart = SoundLength(soundFile);
         for (int i = 0; i < order.Count; i++)
         {
@@ -123,8 +123,12 @@ public static class Tour
         CloseFullScreenAdvert(run);
     }
 
+    /// <summary>The order of taps that wins <paramref name="level"/>: its solution, or every car in turn when it has none.</summary>
+    public static IReadOnlyList<int> Solution(string level, int cars) =>
+        LevelFiles.Read(level)?.solution is { Count: > 0 } solution ? solution : [.. Enumerable.Range(0, cars)];
+
     /// <summary>Waits for the house advert's close button and clicks it, when an advert shows.</summary>
-    static void CloseFullScreenAdvert(GameRun run)
+    public static void CloseFullScreenAdvert(GameRun run)
     {
         run.WaitUntil(() => GameRun.Advert == null || GameRun.Advert.Close.Object.ActiveInHierarchy, AdvertLimitSeconds);
         if (GameRun.Advert is { } advert)

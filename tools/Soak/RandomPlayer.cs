@@ -220,22 +220,18 @@ public sealed class RandomPlayer
         game.Run(seconds);
     }
 
-    void PauseAndResume()
-    {
-        int frames = random.Next(MaxAwayFrames);
-        Note($"pause for {frames} frames");
-        game.Host.Pause(true);
-        game.Frames(frames);
-        game.Host.Pause(false);
-    }
+    void PauseAndResume() => Away("pause", away => game.Host.Pause(away));
 
-    void LoseFocus()
+    void LoseFocus() => Away("lose focus", away => game.Host.Focus(!away));
+
+    /// <summary>Leaves the game for some frames: <paramref name="leave"/> is told true as the player goes and false on return.</summary>
+    void Away(string what, Action<bool> leave)
     {
         int frames = random.Next(MaxAwayFrames);
-        Note($"lose focus for {frames} frames");
-        game.Host.Focus(false);
+        Note($"{what} for {frames} frames");
+        leave(true);
         game.Frames(frames);
-        game.Host.Focus(true);
+        leave(false);
     }
 
     void Stall()
