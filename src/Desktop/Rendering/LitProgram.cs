@@ -15,8 +15,8 @@ sealed class LitProgram : IDisposable
 
     public LitProgram(GL gl, int kind)
     {
-        Program = new ShaderProgram(gl, Shaders.LitVertex, Shaders.LitFragment(
-            textured: (kind & Textured) != 0, unlit: (kind & Unlit) != 0, glossy: (kind & Glossy) != 0));
+        var (vertex, fragment) = Shaders.Lit(textured: (kind & Textured) != 0, unlit: (kind & Unlit) != 0, glossy: (kind & Glossy) != 0);
+        Program = new ShaderProgram(gl, vertex, fragment);
         ViewProjection = Program.Uniform("uViewProjection");
         LightViewProjection = Program.Uniform("uLightViewProjection");
         Emission = Program.Uniform("uEmission");

@@ -1,10 +1,27 @@
+using System.Globalization;
+
 namespace Desktop.Rendering;
 
 /// <summary>The renderer's GLSL 3.30 sources.</summary>
 static class Shaders
 {
-    public const string LitVertex = """
-        #version 330 core
+    /// <summary>
+    /// The lit shaders' two halves for one kind of material. What is the same across a face is worked out for each
+    /// vertex: how square it faces the sun, the sky's share, and where it falls in the shadow map with the offset
+    /// that keeps a surface from shadowing itself. A pixel only reads the shadow map, blends the light and, if its
+    /// material is glossy, adds a highlight. A textured material multiplies in its texture; an unlit one shows its
+    /// colour and emission as they are.
+    /// </summary>
+    public static (string Vertex, string Fragment) Lit(bool textured, bool unlit, bool glossy)
+    {
+        string defines = Version + (textured ? "#define TEXTURED\n" : "") + (unlit ? "#define UNLIT\n" : "")
+            + (glossy ? "#define GLOSSY\n" : "") + "#define SHADOW_TEXEL " + (1.0 / ShadowMap.Size).ToString("R", CultureInfo.InvariantCulture) + "\n";
+        return (defines + LitVertexBody, defines + LitFragmentBody);
+    }
+
+    const string Version = "#version 330 core\n";
+
+    const string LitVertexBody = """
         layout(location = 0) in vec3 aPosition;
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec2 aUv;
@@ -14,39 +31,38 @@ static class Shaders
         layout(location = 11) in vec4 iColor;
         uniform mat4 uViewProjection;
         uniform mat4 uLightViewProjection;
-        out vec3 vWorld;
-        out vec3 vNormal;
-        out vec2 vUv;
+        uniform vec3 uSunDirection;
         out vec4 vColor;
-        out vec4 vLight;
+        out vec2 vUv;
+        out vec3 vShadow;
+        out float vFacing;
+        out float vSky;
+        out vec3 vNormal;
+        out vec3 vWorld;
         void main() {
             vec4 world = iWorld * vec4(aPosition, 1.0);
-            vWorld = world.xyz;
-            vNormal = iNormalMatrix * aNormal;
-            vUv = aUv;
-            vColor = aColor * iColor;
-            vLight = uLightViewProjection * world;
             gl_Position = uViewProjection * world;
+            vColor = aColor * iColor;
+            vUv = aUv;
+            vec3 n = normalize(iNormalMatrix * aNormal);
+            vFacing = max(dot(n, -uSunDirection), 0.0);
+            vSky = 0.92 + 0.08 * n.y;
+            // The sun's view is orthographic, so its depth needs no division.
+            vShadow = (uLightViewProjection * world).xyz * 0.5 + 0.5;
+            vShadow.z -= SHADOW_TEXEL * (3.0 - 2.0 * vFacing);
+            vNormal = n;
+            vWorld = world.xyz;
         }
         """;
 
-    /// <summary>
-    /// Lambert light that blends from the ambient colour to the sun's, so a face turned to the sun shows its
-    /// colour true; a soft highlight by gloss; a shadow with soft edges. A textured material multiplies in its
-    /// texture; an unlit one shows its colour and emission as they are; one with no gloss has no highlight.
-    /// </summary>
-    public static string LitFragment(bool textured, bool unlit, bool glossy) =>
-        Version + (textured ? "#define TEXTURED\n" : "") + (unlit ? "#define UNLIT\n" : "") + (glossy ? "#define GLOSSY\n" : "")
-        + LitFragmentBody;
-
-    const string Version = "#version 330 core\n";
-
     const string LitFragmentBody = """
-        in vec3 vWorld;
-        in vec3 vNormal;
-        in vec2 vUv;
         in vec4 vColor;
-        in vec4 vLight;
+        in vec2 vUv;
+        in vec3 vShadow;
+        in float vFacing;
+        in float vSky;
+        in vec3 vNormal;
+        in vec3 vWorld;
         uniform vec3 uEmission;
         uniform float uGloss;
         uniform sampler2D uTexture;
@@ -57,16 +73,10 @@ static class Shaders
         uniform vec3 uCamera;
         out vec4 outColor;
 
-        float lit(vec3 normal, vec3 toSun) {
-            vec3 p = vLight.xyz / vLight.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
-                return 1.0;
-            float texel = 1.0 / float(textureSize(uShadowMap, 0).x);
-            float bias = texel * (1.0 + 2.0 * (1.0 - max(dot(normal, toSun), 0.0)));
-            // Two linear-compared taps, each already a 2x2 blend, soften the edge over about three texels.
-            vec2 o = vec2(texel * 0.9, texel * -0.45);
-            float sum = texture(uShadowMap, vec3(p.xy + o, p.z - bias)) + texture(uShadowMap, vec3(p.xy - o, p.z - bias));
-            return sum * 0.5;
+        // One linear-compared tap blends the four texels around it, which softens the edge over a texel. Outside
+        // the map the border reads as lit.
+        float sunlight() {
+            return texture(uShadowMap, vShadow);
         }
 
         void main() {
@@ -77,20 +87,15 @@ static class Shaders
         #ifdef UNLIT
             outColor = vec4(base.rgb + uEmission, base.a);
         #else
-            vec3 n = normalize(vNormal);
-            vec3 toSun = -uSunDirection;
-            float facing = max(dot(n, toSun), 0.0);
-            float sunlit = facing > 0.0 ? lit(n, toSun) * facing : 0.0;
-            vec3 sky = uAmbient * (0.92 + 0.08 * n.y);
-            vec3 light = mix(sky, uSunColor, sunlit);
-            vec3 color = base.rgb * light;
+            float sunlit = vFacing > 0.0 ? sunlight() * vFacing : 0.0;
+            vec3 color = base.rgb * mix(uAmbient * vSky, uSunColor, sunlit);
         #ifdef GLOSSY
+            vec3 n = normalize(vNormal);
             vec3 toEye = normalize(uCamera - vWorld);
-            float highlight = pow(max(dot(n, normalize(toSun + toEye)), 0.0), mix(12.0, 80.0, uGloss));
+            float highlight = pow(max(dot(n, normalize(toEye - uSunDirection)), 0.0), mix(12.0, 80.0, uGloss));
             color += uSunColor * highlight * uGloss * 0.45 * sunlit;
         #endif
-            color += uEmission;
-            outColor = vec4(color, base.a);
+            outColor = vec4(color + uEmission, base.a);
         #endif
         }
         """;
