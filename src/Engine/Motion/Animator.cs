@@ -112,7 +112,10 @@ public sealed class Animator : SceneComponent
 
     LayerPlayback Layer(int layer) => layer < Layers().Length ? layers[layer] : default;
 
-    /// <summary>The playback of each layer, starting in the layer's first state when the controller is first seen.</summary>
+    /// <summary>
+    /// The playback of each layer, starting in the layer's first state when the controller is first seen, which
+    /// is also when its paths are bound.
+    /// </summary>
     LayerPlayback[] Layers()
     {
         int count = Controller?.LayerCount ?? 0;
@@ -122,6 +125,8 @@ public sealed class Animator : SceneComponent
             for (int i = 0; i < count; i++)
                 grown[i] = i < layers.Length ? layers[i] : new LayerPlayback(Controller!.States(i).FirstOrDefault(), 0);
             layers = grown;
+            if (Controller != null)
+                bindings.BindAll(Transform, Controller);
         }
         return layers;
     }
