@@ -61,6 +61,7 @@ public sealed class Animator : SceneComponent
     {
         if (Controller == null)
             return;
+        bindings.BindAll(Transform, Controller);
         var playing = Layers();
         for (int i = 0; i < playing.Length; i++)
         {
@@ -112,10 +113,7 @@ public sealed class Animator : SceneComponent
 
     LayerPlayback Layer(int layer) => layer < Layers().Length ? layers[layer] : default;
 
-    /// <summary>
-    /// The playback of each layer, starting in the layer's first state when the controller is first seen, which
-    /// is also when its paths are bound.
-    /// </summary>
+    /// <summary>The playback of each layer, starting in the layer's first state when the controller is first seen.</summary>
     LayerPlayback[] Layers()
     {
         int count = Controller?.LayerCount ?? 0;
@@ -125,8 +123,6 @@ public sealed class Animator : SceneComponent
             for (int i = 0; i < count; i++)
                 grown[i] = i < layers.Length ? layers[i] : new LayerPlayback(Controller!.States(i).FirstOrDefault(), 0);
             layers = grown;
-            if (Controller != null)
-                bindings.BindAll(Transform, Controller);
         }
         return layers;
     }
