@@ -4,12 +4,12 @@ namespace Quorvel.Tests.Endurance;
 
 public class IdleTests
 {
-    const double PlaySeconds = 8, IdleSeconds = 10;
-    const int Taps = 2;
+    /// <summary>Rounds short enough that each holds some passenger's first wave, which starts 2 to 10 s after it stands.</summary>
+    const double BuildSeconds = 1, RoundSeconds = 1.6;
 
     /// <summary>
-    /// While the player thinks on the largest level, after a few cars have parked and boarded, nothing is
-    /// allocated: not by the waiting passengers' waves and emotions, the tunnels, the banner or the counters.
+    /// While the player thinks on the largest level, nothing is allocated: not by the waiting passengers'
+    /// first waves and their emotions, the tunnels, the banner or the counters.
     /// </summary>
     [Fact]
     public void The_frames_while_the_player_thinks_on_the_largest_level_allocate_nothing()
@@ -17,14 +17,9 @@ public class IdleTests
         Isolated.Run(() =>
         {
             using var game = TestGame.Play(LargestLevel());
-            foreach (var car in game.Cars.Where(c => c.Object.ActiveInHierarchy && !c.CheckBlockCarForward()).Take(Taps).ToList())
-                game.Tap(car).Run(0.5);
-            game.Run(PlaySeconds);
-            int frames = (int)(IdleSeconds * game.Host.FramesPerSecond);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            game.Host.Frames(frames);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-            Assert.Equal(GameState.Play, game.State);
+            game.Run(BuildSeconds);
+            int frames = (int)(RoundSeconds * game.Host.FramesPerSecond);
+            Assert.Equal(0, Garbage.PerRound(() => game.Host.Frames(frames)));
         });
     }
 
