@@ -19,7 +19,6 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
     const int ColorOffset = WorldColumns * 16 + NormalColumns * 12;
 
     readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
-    readonly List<Mesh> stale = [];
     long frame;
 
     public uint InstanceBuffer { get; } = gl.GenBuffer();
@@ -42,15 +41,13 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         frame++;
         if (frame % UnusedFramesBeforeRelease != 0)
             return;
+        // Removing while enumerating is allowed and, unlike a list of the stale ones, allocates nothing.
         foreach (var (mesh, gpu) in meshes)
             if (frame - gpu.LastUsedFrame > UnusedFramesBeforeRelease)
-                stale.Add(mesh);
-        foreach (var mesh in stale)
-        {
-            Delete(meshes[mesh]);
-            meshes.Remove(mesh);
-        }
-        stale.Clear();
+            {
+                Delete(gpu);
+                meshes.Remove(mesh);
+            }
     }
 
     GpuMesh Create()

@@ -1,6 +1,7 @@
 using Engine;
 using Silk.NET.OpenGL;
 using SkiaSharp;
+using Texture = Engine.Texture;
 
 namespace Desktop.Rendering;
 
@@ -16,6 +17,9 @@ sealed unsafe class Renderer : IDisposable
     readonly WorldPass world;
     readonly UiBatch ui;
 
+    /// <summary>Made once, since a method group makes a new delegate each time it is passed.</summary>
+    readonly Func<Texture, bool> isOpaque;
+
     public Renderer(GL gl)
     {
         this.gl = gl;
@@ -24,6 +28,7 @@ sealed unsafe class Renderer : IDisposable
         atlas = new GlyphAtlas(gl);
         world = new WorldPass(gl, meshes, textures);
         ui = new UiBatch(gl, atlas, textures);
+        isOpaque = textures.IsOpaque;
     }
 
     /// <summary>Draws into a window of <paramref name="width"/> × <paramref name="height"/> pixels with the game screen at <paramref name="screen"/>.</summary>
@@ -38,7 +43,7 @@ sealed unsafe class Renderer : IDisposable
         int x = screen.X + (int)MathF.Round(list.Shake.X);
         int y = screen.Bottom(height) + (int)MathF.Round(list.Shake.Y);
         if (list.HasCamera)
-            world.Draw(list, screen.Width, screen.Height, x, y, CoveredRows.Of(list.Ui, screen.Width, screen.Height, textures.IsOpaque));
+            world.Draw(list, screen.Width, screen.Height, x, y, CoveredRows.Of(list.Ui, screen.Width, screen.Height, isOpaque));
         else
             ClearScreen(list.ClearColor, x, y, screen);
 

@@ -61,6 +61,7 @@ public sealed class Animator : SceneComponent
     {
         if (Controller == null)
             return;
+        bindings.BindAll(Transform, Controller);
         var playing = Layers();
         for (int i = 0; i < playing.Length; i++)
         {

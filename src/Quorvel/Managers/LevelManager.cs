@@ -43,7 +43,7 @@ public sealed class LevelManager : Singleton<LevelManager>
     public void ReloadCars()
     {
         if (CurrentLevelData != null)
-            SceneObject.Destroy(CurrentLevelData.Object);
+            Withdraw.Now(CurrentLevelData.Object);
         WaitLineManager.Instance.ClearWaitLine();
         if (Instantiate())
             WaitLineManager.Instance.InitWaitLine();

@@ -76,7 +76,7 @@ public sealed class WaitLineManager : Singleton<WaitLineManager>
     {
         foreach (var child in passengerParent.Children.ToList())
             if (child.Object.GetComponent<WaitingPassenger>() != null)
-                SceneObject.Destroy(child.Object);
+                Withdraw.Now(child.Object);
         _waitingPassengers.Clear();
         _pushing = _passengerMoving = _sortAfterPush = false;
     }

@@ -22,4 +22,25 @@ public class LevelReloadTests
             Assert.False(game.Line.IsPushing || game.Line.IsPassengerMoving);
         });
     }
+
+    /// <summary>
+    /// The frame after a reload draws the new jam alone, as the first build did: the old one is gone from the
+    /// picture and from the blocking rays that order the new queue.
+    /// </summary>
+    [Fact]
+    public void The_frame_after_a_reload_draws_and_queues_as_the_first_build()
+    {
+        Isolated.Run(() =>
+        {
+            // A column whose blocking counts, doubled by a second jam in the rays, would merge its last two groups.
+            using var game = TestGame.Play(Of(Car(0, -10, Red), Car(0, -6, Blue), Car(0, -2, Green), Car(0, 2, Yellow), Car(0, 6, Purple), Car(0, 10, Orange)));
+            game.Run(0.5);
+            int drawn = Loop.DrawList.Meshes.Count;
+            var queue = game.Line.PassengerList.ToList();
+            LevelManager.Instance.ReloadCars();
+            game.Host.Frames(1);
+            Assert.Equal(queue, game.Line.PassengerList);
+            Assert.Equal(drawn, Loop.DrawList.Meshes.Count);
+        });
+    }
 }

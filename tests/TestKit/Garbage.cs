@@ -1,7 +1,7 @@
-namespace Engine.Tests;
+namespace TestKit;
 
 /// <summary>What a piece of steady work allocates on this thread, with the runtime's own one-off work left out.</summary>
-static class Garbage
+public static class Garbage
 {
     const int Rounds = 5;
 
