@@ -139,12 +139,16 @@ public class WindowTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
         return new Picture(path);
     }
 
-    /// <summary>The red cube shows a sunlit face near its true colour and faces turned away clearly darker.</summary>
+    /// <summary>
+    /// The red cube shows a sunlit face near its true colour and faces turned away clearly darker; the mirrored
+    /// purple tower shows its faces too.
+    /// </summary>
     static void AssertLitCube(Picture picture)
     {
         var all = new SKRectI(0, 0, picture.Width, picture.Height);
         Assert.True(picture.Count(all, SKColor.Parse("DA302B"), 30) > 400, "sunlit red");
         Assert.True(picture.Count(all, SKColor.Parse("8A1E1B"), 40) > 400, "shaded red");
+        Assert.True(picture.Count(all, SKColor.Parse("A63BE8"), 40) > 400, "mirrored purple");
     }
 
     /// <summary>The title is white letters in a navy outline, in the top part of the screen.</summary>

@@ -31,7 +31,8 @@ static class ProbeScene
         Block("Cube", new Vector3(0, 1.5f, 2), new Vector3(3, 3, 3), 30, Red, gloss: 0.6f);
         Block("Crate", new Vector3(4.5f, 0.75f, -1), new Vector3(1.5f, 1.5f, 1.5f), -15, Yellow, gloss: 0.3f);
         Block("Van", new Vector3(-4, 0.9f, 5), new Vector3(2.1f, 1.8f, 4.2f), 10, Blue, gloss: 0.5f);
-        Block("Tower", new Vector3(5, 2.5f, 8), new Vector3(2, 5, 2), 0, Purple, gloss: 0.4f);
+        // Mirrored, which turns its triangles' winding round: it must show all the same.
+        Block("Tower", new Vector3(5, 2.5f, 8), new Vector3(-2, 5, 2), 0, Purple, gloss: 0.4f);
 
         ProbeUi.Build();
         new SceneObject("Commands").AddComponent<ProbeCommands>();

@@ -6,7 +6,7 @@ namespace Desktop.Rendering;
 /// <summary>The sun's depth picture of the area around the shadow focus, compared with linear filtering for soft edges.</summary>
 sealed unsafe class ShadowMap : IDisposable
 {
-    public const int Size = 512;
+    public const int Size = 1024;
 
     readonly GL gl;
     readonly uint framebuffer;

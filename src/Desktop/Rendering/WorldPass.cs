@@ -9,7 +9,9 @@ namespace Desktop.Rendering;
 /// Draws the world: the sun's shadow map, then opaque surfaces, then transparent ones from back to front, each
 /// pass leaving out what its view cannot see. Draws of the same sub-mesh and look that follow one another go in
 /// one instanced call, since a software rasteriser pays dearly for each call. Opaque batches go from the smallest to the largest, as small things stand on large
-/// ones: the ground comes last, and the depth test spares it the shading of what covers it.
+/// ones: the ground comes last, and the depth test spares it the shading of what covers it. Opaque surfaces turned
+/// away from the camera are not drawn, since every mesh is closed or seen from its front; the shadow pass and
+/// transparent surfaces keep both sides, so that shadows and see-through shapes look as they are.
 /// </summary>
 sealed unsafe class WorldPass : IDisposable
 {
@@ -80,8 +82,19 @@ sealed unsafe class WorldPass : IDisposable
         gl.ClearColor(clear.R, clear.G, clear.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         BeginLit(list, viewProjection, light);
+        gl.Enable(EnableCap.CullFace);
+        bool? mirrored = null;
         foreach (var batch in opaqueBatches)
+        {
+            if (mirrored != batch.Mirrored)
+            {
+                mirrored = batch.Mirrored;
+                // The game's world is left-handed, so a triangle facing the camera winds clockwise on the screen.
+                gl.FrontFace(batch.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+            }
             DrawLit(batch);
+        }
+        gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthMask(false);
@@ -140,10 +153,11 @@ sealed unsafe class WorldPass : IDisposable
         if (!view.Touches(draw.World.Translation, reach))
             return;
         instances[next] = new InstanceData(draw.World, draw.Material.Color * draw.Tint);
-        if (batches.Count > 0 && batches[^1].Takes(draw))
+        bool mirrored = draw.World.GetDeterminant() < 0;
+        if (batches.Count > 0 && batches[^1].Takes(draw, mirrored))
             batches[^1] = batches[^1] with { Count = batches[^1].Count + 1, Reach = MathF.Max(batches[^1].Reach, reach) };
         else
-            batches.Add(new DrawBatch(draw, next, 1, reach));
+            batches.Add(new DrawBatch(draw, next, 1, reach, mirrored));
         next++;
     }
 
