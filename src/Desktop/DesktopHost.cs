@@ -23,6 +23,7 @@ public sealed class DesktopHost : IPlatform, IDisposable
     readonly Renderer renderer;
     readonly EventPump events;
     readonly FramePacer pacer;
+    readonly NativeHeap heap = new();
     readonly PosixSignalRegistration[] signals;
     PixelRect viewport;
     volatile bool signalled;
@@ -149,6 +150,7 @@ public sealed class DesktopHost : IPlatform, IDisposable
         if (Interlocked.Exchange(ref capturePath, null) is { } path)
             renderer.Capture(path, width, height);
         window.Swap();
+        heap.AfterFrame();
     }
 
     void FitScreen()

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Silk.NET.OpenGL;
 using SkiaSharp;
@@ -7,11 +8,12 @@ namespace Desktop.Rendering;
 /// <summary>
 /// One texture for every glyph the UI draws, rasterised with Skia at the exact pixel size: red holds the
 /// fill's coverage, green the outlined shape's. A white corner lets plain quads share the texture, and so the batch;
-/// blue reads as red and alpha as one, so that white samples white with two bytes a texel stored.
+/// blue reads as red and alpha as one, so that white samples white with two bytes a texel stored. It starts small
+/// and doubles when full, so that a small window keeps a small atlas.
 /// </summary>
 sealed unsafe class GlyphAtlas : IDisposable
 {
-    const int Size = 2048;
+    const int FirstSize = 1024, LargestSize = 2048;
     const int Gap = 1;
     const int WhiteSize = 4;
 
@@ -21,23 +23,26 @@ sealed unsafe class GlyphAtlas : IDisposable
     const int BytesPerTexel = 2;
 
     readonly GL gl;
-    readonly ShelfPacker packer = new(Size, Gap);
     readonly Dictionary<GlyphKey, AtlasGlyph> glyphs = [];
     readonly Dictionary<string, SKTypeface> typefaces = [];
+    ShelfPacker packer;
+    int size;
 
     public GlyphAtlas(GL gl)
     {
         this.gl = gl;
         Handle = TextureCache.Create(gl, mipmaps: false);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.RG8, Size, Size, 0, PixelFormat.RG, PixelType.UnsignedByte, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleB, (int)GLEnum.Red);
-        ReserveWhite();
+        StartAgain(FirstSize);
     }
 
     public uint Handle { get; }
 
+    /// <summary>Counts the times the atlas started again, which moves every glyph handed out before.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Texture coordinates of the white corner (left, top, right, bottom), sampled inside so that edges stay white.</summary>
-    public Vector4 WhiteUv { get; } = new Vector4(1, 1, WhiteSize - 1, WhiteSize - 1) / Size;
+    public Vector4 WhiteUv => new Vector4(1, 1, WhiteSize - 1, WhiteSize - 1) / size;
 
     public AtlasGlyph Get(in GlyphKey key)
     {
@@ -78,19 +83,35 @@ sealed unsafe class GlyphAtlas : IDisposable
             pixels[i * BytesPerTexel + 1] = shape[i];
         }
         Upload(x, y, width, height, pixels);
-        var uv = new Vector4(x, y, x + width, y + height) / Size;
+        var uv = new Vector4(x, y, x + width, y + height) / size;
         return new AtlasGlyph(uv, new Vector2(left, -top - height), new Vector2(width, height));
     }
 
-    /// <summary>Finds room; a full atlas starts again, and glyphs still wanted are rasterised anew as they come.</summary>
+    /// <summary>
+    /// Finds room; a full atlas starts again, twice as big until it is the largest, and glyphs still wanted are
+    /// rasterised anew as they come.
+    /// </summary>
     bool Place(int width, int height, out int x, out int y)
     {
         if (packer.TryPlace(width, height, out x, out y))
             return true;
-        glyphs.Clear();
-        packer.Reset();
-        ReserveWhite();
+        StartAgain(Math.Min(size * 2, LargestSize));
         return packer.TryPlace(width, height, out x, out y);
+    }
+
+    [MemberNotNull(nameof(packer))]
+    void StartAgain(int newSize)
+    {
+        if (newSize != size)
+        {
+            size = newSize;
+            gl.BindTexture(TextureTarget.Texture2D, Handle);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.RG8, (uint)size, (uint)size, 0, PixelFormat.RG, PixelType.UnsignedByte, null);
+        }
+        glyphs.Clear();
+        packer = new ShelfPacker(size, Gap);
+        ReserveWhite();
+        Generation++;
     }
 
     static byte[] Coverage(SKPath path, int width, int height, int left, int top, float outline)

@@ -21,9 +21,4 @@ sealed class ShelfPacker(int size, int gap)
         rowHeight = Math.Max(rowHeight, height);
         return true;
     }
-
-    public void Reset()
-    {
-        x = y = rowHeight = 0;
-    }
 }

@@ -4,7 +4,7 @@ using Texture = Engine.Texture;
 
 namespace Desktop.Rendering;
 
-/// <summary>The GPU copies of textures, uploaded again only when a texture's version changes.</summary>
+/// <summary>The GPU copies of textures, uploaded again only when a texture's version changes; the pixels in memory are let go once uploaded.</summary>
 sealed unsafe class TextureCache(GL gl) : IDisposable
 {
     const int AlphaOffset = 3, BytesPerPixel = 4;
@@ -27,7 +27,9 @@ sealed unsafe class TextureCache(GL gl) : IDisposable
             gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
                 PixelFormat.Rgba, PixelType.UnsignedByte, p);
         gl.GenerateMipmap(TextureTarget.Texture2D);
-        return textures[texture] = (handle, texture.Version, AllOpaque(texture.Pixels));
+        entry = textures[texture] = (handle, texture.Version, AllOpaque(texture.Pixels));
+        texture.ReleasePixels();
+        return entry;
     }
 
     static bool AllOpaque(byte[] pixels)

@@ -53,15 +53,11 @@ sealed unsafe class UiBatch : IDisposable
     /// <summary>Draws the list's UI into the bound framebuffer, whose viewport is the game screen.</summary>
     public void Draw(List<UiItem> items, int width, int height)
     {
-        quads = 0;
-        runs.Clear();
-        foreach (var item in items)
-        {
-            if (item.IsGlyph)
-                AddGlyph(item.Glyph);
-            else
-                AddQuad(item.Quad);
-        }
+        int generation = atlas.Generation;
+        Build(items);
+        // Glyphs placed before the atlas started again lost their place.
+        if (atlas.Generation != generation)
+            Build(items);
         if (quads == 0)
             return;
         Upload();
@@ -78,6 +74,19 @@ sealed unsafe class UiBatch : IDisposable
         }
         gl.BindVertexArray(0);
         gl.Disable(EnableCap.Blend);
+    }
+
+    void Build(List<UiItem> items)
+    {
+        quads = 0;
+        runs.Clear();
+        foreach (var item in items)
+        {
+            if (item.IsGlyph)
+                AddGlyph(item.Glyph);
+            else
+                AddQuad(item.Quad);
+        }
     }
 
     void AddQuad(in QuadDraw q)

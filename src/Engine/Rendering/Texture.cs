@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>An image in memory: rows from the top, four bytes a pixel (red, green, blue, alpha), alpha premultiplied.</summary>
+/// <summary>
+/// An image: rows from the top, four bytes a pixel (red, green, blue, alpha), alpha premultiplied. The pixels stay in
+/// memory until the renderer has its own copy.
+/// </summary>
 public sealed class Texture(string name, int width, int height, byte[] pixels)
 {
     public string Name { get; } = name;
@@ -17,4 +20,7 @@ public sealed class Texture(string name, int width, int height, byte[] pixels)
         Pixels = pixels;
         Version++;
     }
+
+    /// <summary>Lets the pixels go, once the renderer holds the image; the size and the version stay.</summary>
+    public void ReleasePixels() => Pixels = [];
 }
