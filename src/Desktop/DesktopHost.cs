@@ -42,6 +42,7 @@ public sealed class DesktopHost : IPlatform, IDisposable
         events.MinimisedChanged += OnMinimised;
         pacer = new FramePacer(window.HasVsync);
         signals = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(s => PosixSignalRegistration.Create(s, OnSignal))];
+        Scenes.Loaded += OnSceneLoaded;
         FitScreen();
     }
 
@@ -172,8 +173,11 @@ public sealed class DesktopHost : IPlatform, IDisposable
         signalled = true;
     }
 
+    void OnSceneLoaded(Scene scene) => heap.TrimSoon();
+
     public void Dispose()
     {
+        Scenes.Loaded -= OnSceneLoaded;
         foreach (var s in signals)
             s.Dispose();
         sound?.Dispose();

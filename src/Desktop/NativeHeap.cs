@@ -1,28 +1,31 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Desktop;
 
 /// <summary>
-/// Hands the C heap's free pages back to the system every ten seconds. The software GL driver frees most of what
-/// it takes to build shaders and to load textures, but glibc keeps freed pages between live ones mapped, so the
-/// process would stay as big as its busiest moment. Elsewhere there is nothing to do.
+/// Hands the C heap's free pages back to the system once a scene is built and drawn. The software GL driver frees
+/// most of what it takes to build shaders and to take in meshes and textures, but glibc keeps freed pages between
+/// live ones mapped, so the process would stay as big as its busiest moment. The trim takes a few milliseconds, so
+/// it comes only at a load, never in the middle of play. Elsewhere there is nothing to do.
 /// </summary>
 sealed unsafe class NativeHeap
 {
     const string GnuC = "libc.so.6";
-    static readonly TimeSpan Interval = TimeSpan.FromSeconds(10);
+
+    /// <summary>The new scene's first frames upload what it draws; the trim comes after them.</summary>
+    const int FramesAfterLoad = 3;
 
     readonly delegate* unmanaged<nuint, int> trim = Trimmer();
-    long last = Stopwatch.GetTimestamp();
+    int framesToTrim;
 
-    /// <summary>Trims when the interval has passed since the last trim.</summary>
+    /// <summary>Asks for a trim a few frames from now.</summary>
+    public void TrimSoon() => framesToTrim = FramesAfterLoad;
+
     public void AfterFrame()
     {
-        if (trim == null || Stopwatch.GetElapsedTime(last) < Interval)
+        if (framesToTrim == 0 || --framesToTrim > 0 || trim == null)
             return;
         trim(0);
-        last = Stopwatch.GetTimestamp();
     }
 
     static delegate* unmanaged<nuint, int> Trimmer() =>
