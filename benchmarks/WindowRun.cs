@@ -29,6 +29,9 @@ static class WindowRun
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     static readonly TimeSpan PlayerThinks = TimeSpan.FromSeconds(6);
     static readonly TimeSpan MinimisedSettle = TimeSpan.FromSeconds(1);
+
+    /// <summary>Long enough for the cover to go and the host to hand back what the load freed.</summary>
+    static readonly TimeSpan LoadSettles = TimeSpan.FromSeconds(1);
     static readonly TimeSpan MinimisedMeasure = TimeSpan.FromSeconds(5);
 
     /// <summary>Runs this program again on <paramref name="display"/> to take the window figures; returns its exit code.</summary>
@@ -197,8 +200,8 @@ static class WindowRun
 
     /// <summary>
     /// The memory that 200 loads of the level leave behind, each as the player's replay makes it: the process's
-    /// and the managed heap's after a full collection, once the first load has warmed every cache and then every
-    /// 50 loads.
+    /// and the managed heap's after a full collection, a second after the first load has warmed every cache and
+    /// then every 50 loads.
     /// </summary>
     static void RepeatedLevelLoads(HostFrames frames)
     {
@@ -207,6 +210,7 @@ static class WindowRun
             LoadLevelAgain(frames);
             if (load == 1 || load % LoadsPerMemoryReading == 0)
             {
+                frames.Run(LoadSettles);
                 var (process, managed) = SettledMemory();
                 Print($"memory_mb_after_{load}_loads", process);
                 Print($"managed_mb_after_{load}_loads", managed);
