@@ -29,13 +29,10 @@ sealed class TestGame : IDisposable
         if (!untilPlayable)
             return;
         RunUntil(() => IsPlayable, BootTimeoutSeconds);
-        // Adverts start after the consent step, which waits for remote values from worker threads: under load
-        // that can lag the manual clock, so give it a moment (a scripted no-fill simply uses up the moment).
+        // Adverts start after the consent step and load in the frames after it: give them a moment (a scripted
+        // no-fill simply uses up the moment).
         for (int i = 0; i < AdvertsReadyFrames && !Services.ServiceHub.Mediation.IsRewardedAvailable(); i++)
-        {
             Host.Frames(1);
-            Thread.Sleep(1);
-        }
     }
 
     const int AdvertsReadyFrames = 180;
@@ -199,15 +196,8 @@ sealed class TestGame : IDisposable
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds * 4 + 10);
         int frames = (int)(seconds * Host.FramesPerSecond);
-        for (int i = 0; i < frames && !condition(); i++)
-        {
+        for (int i = 0; i < frames && !condition() && DateTime.UtcNow <= deadline; i++)
             Host.Frames(1);
-            // Remote values arrive on worker threads; give them a moment of real time between frames.
-            if (i % 30 == 0)
-                Thread.Sleep(1);
-            if (DateTime.UtcNow > deadline)
-                break;
-        }
         Assert.True(condition(), $"Not reached within {seconds} s of game time. Log:\n{string.Join('\n', Host.LogEntries.TakeLast(30))}");
         return this;
     }

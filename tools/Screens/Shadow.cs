@@ -59,12 +59,7 @@ sealed class Shadow : IDisposable
     {
         int frames = (int)(seconds * Host.FramesPerSecond);
         for (int i = 0; i < frames && !condition(); i++)
-        {
             Host.Frames(1);
-            // Remote values arrive on worker threads; give them a moment of real time now and then.
-            if (i % 30 == 0)
-                Thread.Sleep(1);
-        }
         return condition();
     }
 

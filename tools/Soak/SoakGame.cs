@@ -14,12 +14,9 @@ public sealed class SoakGame : IDisposable
     const double BootLimitSeconds = 45;
     const double Jitter = 0.25;
     static readonly int[] FrameRates = [30, 60, 120];
-    /// <summary>Remote values arrive on worker threads; they get a moment of real time this often.</summary>
-    const int FramesPerBreath = 30;
 
     readonly Random pacing;
     readonly double frameSeconds;
-    int frames;
 
     public SoakGame(string dataFolder, int seed)
     {
@@ -64,8 +61,6 @@ public sealed class SoakGame : IDisposable
     {
         Host.Frame(seconds);
         GameSeconds += Math.Min(seconds, Clock.MaxFrameDelta);
-        if (++frames % FramesPerBreath == 0)
-            Thread.Sleep(1);
         FrameRun?.Invoke();
     }
 

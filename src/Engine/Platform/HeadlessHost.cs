@@ -26,6 +26,12 @@ public sealed class HeadlessHost : IPlatform
     public double RefreshRate { get; set; } = 60;
     public Vector3 Acceleration { get; set; } = new(0, -1, 0);
 
+    /// <summary>
+    /// How long a frame waits, in real time, for the work handed to <see cref="Workers"/> to end before it runs.
+    /// Zero lets frames race the workers, as a window's do.
+    /// </summary>
+    public TimeSpan WorkerPatience { get; set; } = TimeSpan.FromSeconds(30);
+
     /// <summary>The frame rate <see cref="Run"/> steps at.</summary>
     public double FramesPerSecond { get; set; } = 60;
 
@@ -70,15 +76,22 @@ public sealed class HeadlessHost : IPlatform
     {
         double step = 1.0 / FramesPerSecond;
         for (int i = 0; i < count; i++)
-            Loop.Frame(step);
+            Step(step);
         return this;
     }
 
     /// <summary>One frame that took <paramref name="seconds"/>, such as a stall.</summary>
     public HeadlessHost Frame(double seconds)
     {
-        Loop.Frame(seconds);
+        Step(seconds);
         return this;
+    }
+
+    void Step(double seconds)
+    {
+        if (WorkerPatience > TimeSpan.Zero)
+            Workers.WaitAll(WorkerPatience);
+        Loop.Frame(seconds);
     }
 
     /// <summary>Presses and releases at a screen point (pixels, origin bottom-left) within the next frame.</summary>

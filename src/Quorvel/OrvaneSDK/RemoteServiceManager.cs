@@ -34,7 +34,7 @@ public sealed class RemoteServiceManager : OV_Singleton<RemoteServiceManager>
             OV_Utils.Log("Remote Config not set", LogType.Warning);
         else
             OV_Utils.Log("Remote Config setup success");
-        Service.CheckAndFixDependenciesAsync().ContinueWith(t => OmbrixRx.RunAction(() => OnDependencies(t)));
+        Workers.Track(Service.CheckAndFixDependenciesAsync().ContinueWith(t => OmbrixRx.RunAction(() => OnDependencies(t))));
     }
 
     void OnDependencies(Task<DependencyStatus> check)
@@ -67,7 +67,7 @@ public sealed class RemoteServiceManager : OV_Singleton<RemoteServiceManager>
     public Task FetchDataAsync()
     {
         Log.Info("Fetching data...");
-        return Service.FetchAsync(TimeSpan.Zero).ContinueWith(fetch => OmbrixRx.RunAction(() => OnFirstFetch(fetch)));
+        return Workers.Track(Service.FetchAsync(TimeSpan.Zero).ContinueWith(fetch => OmbrixRx.RunAction(() => OnFirstFetch(fetch))));
     }
 
     public Task FetchRemoteData() => FetchDataAsync();
@@ -84,8 +84,8 @@ public sealed class RemoteServiceManager : OV_Singleton<RemoteServiceManager>
         switch (info.Status)
         {
             case LastFetchStatus.Success:
-                Service.ActivateAsync().ContinueWith(_ => OmbrixRx.RunAction(() =>
-                    Log.Info(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", info.FetchTime))));
+                Workers.Track(Service.ActivateAsync().ContinueWith(_ => OmbrixRx.RunAction(() =>
+                    Log.Info(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", info.FetchTime)))));
                 break;
             case LastFetchStatus.Failure when info.Reason == FetchFailureReason.Throttled:
                 Log.Info("Fetch throttled until " + info.ThrottledUntil.ToString(CultureInfo.InvariantCulture));
@@ -103,9 +103,9 @@ public sealed class RemoteServiceManager : OV_Singleton<RemoteServiceManager>
     void SecondFetch()
     {
         Log.Info("==========> Get Remote Config");
-        Service.FetchAsync(TimeSpan.Zero)
+        Workers.Track(Service.FetchAsync(TimeSpan.Zero)
             .ContinueWith(_ => Service.ActivateAsync()).Unwrap()
-            .ContinueWith(_ => OmbrixRx.RunAction(Mirror));
+            .ContinueWith(_ => OmbrixRx.RunAction(Mirror)));
     }
 
     /// <summary>Copies each listed value into the preferences; a key the service holds no value for keeps its default.</summary>

@@ -6,7 +6,7 @@ public sealed class WaitForTaskEnd : CustomWait
     readonly Task m_task;
     Exception? exception;
 
-    public WaitForTaskEnd(Action actionToExecuteInAnotherThread) => m_task = Task.Run(actionToExecuteInAnotherThread);
+    public WaitForTaskEnd(Action actionToExecuteInAnotherThread) => m_task = Workers.Run(actionToExecuteInAnotherThread);
 
     public WaitForTaskEnd(Task task, bool startTask = false)
     {

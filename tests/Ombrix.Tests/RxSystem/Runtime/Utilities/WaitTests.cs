@@ -72,13 +72,8 @@ public class WaitTests
         bool failingResumed = false, idleResumed = false;
         holder.StartRoutine(Wait(failing, () => failingResumed = true));
         holder.StartRoutine(Wait(idle, () => idleResumed = true));
-        // The task runs on a worker, which a busy machine may start late.
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!failingResumed && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(5);
-            run.Frames(1);
-        }
+        // The task runs on a worker, which the next frame waits for however late a busy machine starts it.
+        run.Frames(2);
         Assert.True(failingResumed);
         Assert.Equal("nonono", failing.Exception!.Message);
         Assert.False(idleResumed);
