@@ -28,6 +28,11 @@ log=$(mktemp)
 status=0
 # One test project at a time: the window tests share the machine's virtual screen and processors.
 dotnet test Quorvel.slnx -c Release --no-build -nologo -v quiet -m:1 --logger "console;verbosity=normal" "$@" 2>&1 | tee "$log" || status=$?
+# The failures again, each with its message, so that the end of the output says what went wrong.
+if grep -q '^  Failed ' "$log"; then
+  echo "failed tests:"
+  awk '/^  Failed / { show = 1; n = 0 } /^  (Passed|Skipped) / { show = 0 } show && n++ < 25' "$log"
+fi
 # One closing line for the whole run, summed over the test projects.
 # Each project ends with its own "Passed: N" and "Failed: N" lines (the failed one only when some failed).
 awk 'match($0, /Passed: +[0-9]+$/) { p += substr($0, RSTART + 7) }

@@ -104,19 +104,30 @@ public class MixerTests
         var sources = Enumerable.Range(0, 8).Select(i => Sound.Source(clips[0], $"source {i}")).ToArray();
         int buffers = 0;
         bool finite = true;
+        Exception? fault = null;
         using var stop = new CancellationTokenSource();
-        var audio = Task.Run(() =>
+        // A thread of its own, as the device's is: a busy thread pool could start a pooled one too late.
+        var audio = new Thread(() =>
         {
             var buffer = new float[64];
-            while (!stop.IsCancellationRequested)
+            try
             {
-                Mixer.Render(buffer);
-                finite &= buffer.All(float.IsFinite);
-                buffers++;
+                while (!stop.IsCancellationRequested)
+                {
+                    Mixer.Render(buffer);
+                    finite &= buffer.All(float.IsFinite);
+                    Interlocked.Increment(ref buffers);
+                }
+            }
+            catch (Exception e)
+            {
+                fault = e;
             }
         });
+        audio.Start();
+        // At least 300 ms and a thousand buffers of changes under the mixer, however busy the machine.
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        for (int i = 0; clock.ElapsedMilliseconds < 300 && !audio.IsCompleted; i++)
+        for (int i = 0; (clock.ElapsedMilliseconds < 300 || Volatile.Read(ref buffers) < 1000) && clock.Elapsed.TotalSeconds < 20 && audio.IsAlive; i++)
         {
             var source = sources[i % sources.Length];
             source.Clip = clips[i / sources.Length % 2];
@@ -131,8 +142,9 @@ public class MixerTests
                 run.Frames(1);
         }
         stop.Cancel();
-        audio.Wait();
+        audio.Join();
+        Assert.Null(fault);
         Assert.True(finite);
-        Assert.True(buffers > 100, $"the audio thread mixed {buffers} buffers");
+        Assert.True(buffers >= 1000, $"the audio thread mixed {buffers} buffers");
     });
 }
