@@ -26,9 +26,9 @@ public class KillTests
     [Fact]
     public void A_game_killed_while_loading_just_after_a_saving_tap_or_mid_play_relaunches_into_play_with_its_progress()
     {
-        using var display = XDisplay.OpenOrStart();
+        using var display = VirtualScreen.OpenOrStart("1920x1920x24");
         using var home = new TempFolder();
-        string name = display.Name, files = home.Path;
+        string name = display.Display, files = home.Path;
 
         KillWhileLoading(name, files, seconds: 0.2);
         var (atLaunch, atKill) = Split(Isolated.Launch(() => WinClaimAndKill(name, files)));

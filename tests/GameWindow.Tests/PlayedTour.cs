@@ -16,8 +16,8 @@ public sealed class PlayedTour : IDisposable
     public PlayedTour()
     {
         SoundFile = Path.Combine(folder.Path, "sound.raw");
-        using var display = XDisplay.OpenOrStart();
-        Report = Tour.Play(display.Name, Width, Height, Path.Combine(folder.Path, "pictures"), SoundFile);
+        using var display = VirtualScreen.OpenOrStart("1920x1920x24");
+        Report = Tour.Play(display.Display, Width, Height, Path.Combine(folder.Path, "pictures"), SoundFile);
     }
 
     public TourReport Report { get; }

@@ -18,13 +18,13 @@ else if (args.FirstOrDefault() == "--levels")
 }
 var output = Path.GetFullPath(args.Length > 0 ? args[0] : "screens");
 string[] sizes = args.Length > 1 ? args[1..] : ["540x960", "450x1050"];
-using var display = XDisplay.OpenOrStart();
+using var display = VirtualScreen.OpenOrStart("1920x1920x24");
 foreach (var size in sizes)
 {
     var parts = size.Split('x');
     int width = int.Parse(parts[0], CultureInfo.InvariantCulture), height = int.Parse(parts[1], CultureInfo.InvariantCulture);
     Console.WriteLine($"{size}:");
-    Console.WriteLine(TourAt(display.Name, width, height, Path.Combine(output, size), later, levels));
+    Console.WriteLine(TourAt(display.Display, width, height, Path.Combine(output, size), later, levels));
 }
 
 // The engine's state is per process, so each tour gets a launch of its own.
