@@ -194,9 +194,8 @@ sealed class TestGame : IDisposable
     /// <summary>Runs frames until the condition holds; fails the test after <paramref name="seconds"/> of game time.</summary>
     public TestGame RunUntil(Func<bool> condition, double seconds)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds * 4 + 10);
         int frames = (int)(seconds * Host.FramesPerSecond);
-        for (int i = 0; i < frames && !condition() && DateTime.UtcNow <= deadline; i++)
+        for (int i = 0; i < frames && !condition(); i++)
             Host.Frames(1);
         Assert.True(condition(), $"Not reached within {seconds} s of game time. Log:\n{string.Join('\n', Host.LogEntries.TakeLast(30))}");
         return this;
