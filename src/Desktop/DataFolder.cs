@@ -10,13 +10,19 @@ sealed class DataFolder : IDisposable
 
     readonly FileStream lockFile;
 
-    DataFolder(string path, FileStream lockFile)
+    DataFolder(string path, FileStream lockFile, string? lockKeptAs)
     {
         Path = path;
         this.lockFile = lockFile;
+        LockKeptAs = lockKeptAs;
     }
 
     public string Path { get; }
+
+    /// <summary>Where a folder or a dead link that stood in the lock file's place was moved, for the log once it is open.</summary>
+    public string? LockKeptAs { get; }
+
+    public string LockPath => System.IO.Path.Combine(Path, LockFileName);
 
     public static DataFolder Claim()
     {
@@ -31,10 +37,12 @@ sealed class DataFolder : IDisposable
         {
             throw new StartupException($"Quorvel cannot write its data folder {path}.");
         }
+        var lockPath = System.IO.Path.Combine(path, LockFileName);
+        var keptAs = Engine.DamagedFile.ClearTheWay(lockPath);
         try
         {
-            var lockFile = new FileStream(System.IO.Path.Combine(path, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return new DataFolder(path, lockFile);
+            var lockFile = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return new DataFolder(path, lockFile, keptAs);
         }
         catch (IOException)
         {

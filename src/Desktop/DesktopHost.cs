@@ -34,6 +34,8 @@ public sealed class DesktopHost : IPlatform, IDisposable
         ContentFolder = contentFolder;
         data = Desktop.DataFolder.Claim();
         log = new LogFile(data.Path);
+        if (data.LockKeptAs != null)
+            Log.Warning(DamagedFile.Report(data.LockPath, data.LockKeptAs, "a new lock file is held"));
         window = GameWindow.Open(Application.ProductName);
         sound = SoundOutput.Open();
         renderer = new Renderer(window.Gl);

@@ -12,8 +12,23 @@ sealed class LogFile : IDisposable
 
     public LogFile(string folder)
     {
-        writer = new StreamWriter(Path.Combine(folder, FileName), append: false) { AutoFlush = true };
+        var path = Path.Combine(folder, FileName);
+        var keptAs = DamagedFile.ClearTheWay(path);
+        string? fault = null;
+        try
+        {
+            writer = new StreamWriter(path, append: false) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            writer = StreamWriter.Null;
+            fault = e.Message;
+        }
         Log.AddListener(Write);
+        if (keptAs != null)
+            Log.Warning(DamagedFile.Report(path, keptAs, "this run's log starts afresh"));
+        if (fault != null)
+            Log.Warning($"{path}: this run's log cannot be written ({fault}); warnings and errors still go to standard error");
     }
 
     void Write(LogEntry entry)

@@ -46,6 +46,8 @@ sealed class GameProcess : IDisposable
 
     public int Id => process.Id;
 
+    public bool HasExited => process.HasExited;
+
     public string[] Errors
     {
         get

@@ -10,6 +10,31 @@ public static class DamagedFile
 {
     const string Suffix = ".damaged";
 
+    /// <summary>Whether what stands at the path can be neither read nor written as a file: a folder, or a link that leads nowhere.</summary>
+    public static bool IsInTheWay(string path) => Directory.Exists(path) || LeadsNowhere(new FileInfo(path));
+
+    /// <summary>A link whose end is missing, or that loops; the file checks see such a link as a file that exists.</summary>
+    static bool LeadsNowhere(FileInfo link)
+    {
+        if (link.LinkTarget == null)
+            return false;
+        try
+        {
+            return link.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true };
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>Moves what <see cref="IsInTheWay"/> finds aside, answering where it went, or null when the way is clear.</summary>
+    public static string? ClearTheWay(string path) => IsInTheWay(path) ? MoveAside(path) : null;
+
+    /// <summary>The log line for what <see cref="ClearTheWay"/> moved aside, with what the game does instead.</summary>
+    public static string Report(string path, string keptAs, string instead) =>
+        $"{path} was no file but a folder or a link that leads nowhere; {instead}; it was moved to {keptAs}";
+
     /// <summary>Moves a file, or a folder standing where a file belongs, aside and answers where it went.</summary>
     public static string MoveAside(string path)
     {

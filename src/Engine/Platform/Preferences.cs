@@ -22,9 +22,9 @@ public static class Preferences
     {
         path = filePath;
         values.Clear();
-        if (Directory.Exists(filePath))
+        if (DamagedFile.ClearTheWay(filePath) is { } keptAs)
         {
-            Log.Warning($"{filePath}: a folder stood in place of the preferences, which start empty; it was moved to {DamagedFile.MoveAside(filePath)}");
+            Log.Warning(DamagedFile.Report(filePath, keptAs, "the preferences start empty"));
             return;
         }
         if (!File.Exists(filePath))

@@ -45,6 +45,11 @@ public static class Settings
 
     static (string, JsonValue)? Read(string file)
     {
+        if (Directory.Exists(file))
+        {
+            Log.Error($"{file}: a folder stands where the settings file belongs; it is ignored");
+            return null;
+        }
         if (!File.Exists(file))
             return null;
         try

@@ -15,6 +15,7 @@ public sealed class EventLog(string folder)
     const long MaxBytes = 1 << 20;
 
     readonly object gate = new();
+    bool failing;
 
     public string FilePath { get; } = Path.Combine(folder, FileName);
 
@@ -39,17 +40,48 @@ public sealed class EventLog(string folder)
         {
             try
             {
-                File.AppendAllText(FilePath, line);
-                if (new FileInfo(FilePath).Length > MaxBytes)
-                {
-                    var lines = File.ReadAllLines(FilePath);
-                    AtomicFile.WriteAllText(FilePath, string.Join('\n', lines.Skip(lines.Length / 2)) + "\n");
-                }
+                Append(line);
+                failing = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"{FilePath}: event not recorded ({e.Message})");
+                Recover(line, e);
             }
         }
+    }
+
+    void Append(string line)
+    {
+        File.AppendAllText(FilePath, line);
+        if (new FileInfo(FilePath).Length > MaxBytes)
+        {
+            var lines = File.ReadAllLines(FilePath);
+            AtomicFile.WriteAllText(FilePath, string.Join('\n', lines.Skip(lines.Length / 2)) + "\n");
+        }
+    }
+
+    /// <summary>
+    /// A folder or a dead link in the file's place is moved aside and the file begun again; any other fault is
+    /// reported once, not at every event, until a write succeeds again.
+    /// </summary>
+    void Recover(string line, Exception fault)
+    {
+        try
+        {
+            if (DamagedFile.ClearTheWay(FilePath) is { } keptAs)
+            {
+                Log.Warning(DamagedFile.Report(FilePath, keptAs, "the events start afresh"));
+                Append(line);
+                failing = false;
+                return;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fault = e;
+        }
+        if (!failing)
+            Log.Warning($"{FilePath}: events are not recorded ({fault.Message}); they are dropped until the file can be written again");
+        failing = true;
     }
 }

@@ -1,0 +1,85 @@
+namespace Desktop.Tests;
+
+/// <summary>
+/// The files the game keeps beside the save databases, each in turn replaced by a folder or by a link that leads
+/// nowhere: the real game still reaches play, says which file it found so, and keeps what stood there.
+/// </summary>
+[Collection(RunsAlone.Name)]
+public class DataFolderDamageTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
+{
+    public enum Damage
+    {
+        Folder,
+        LinkToNowhere,
+    }
+
+    static readonly TimeSpan PlayLimit = TimeSpan.FromSeconds(90), ExitLimit = TimeSpan.FromSeconds(30);
+    const string LevelStarted = "\"name\":\"ev_start_level_";
+    const string Analytics = "analytics.jsonl";
+
+    public static TheoryData<string, Damage> Entries()
+    {
+        var entries = new TheoryData<string, Damage>();
+        foreach (var file in new[] { "game.log", ".lock", Analytics, "settings.json", "preferences.json" })
+            foreach (var damage in Enum.GetValues<Damage>())
+                entries.Add(file, damage);
+        return entries;
+    }
+
+    [Theory]
+    [MemberData(nameof(Entries))]
+    public void The_game_reaches_play_past_a_damaged_entry_of_its_folder_and_names_it(string file, Damage damage)
+    {
+        using var home = new TempFolder();
+        var folder = Path.Combine(home.Path, "Quorvel");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, file);
+        if (damage == Damage.Folder)
+            Directory.CreateDirectory(path);
+        else
+            File.CreateSymbolicLink(path, Path.Combine(home.Path, "gone", file));
+
+        using var game = GameProcess.Start("Quorvel", new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = screen.Display,
+            ["WAYLAND_DISPLAY"] = null,
+            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+            ["XDG_DATA_HOME"] = home.Path,
+            ["SDL_AUDIO_DRIVER"] = "none",
+        });
+        WaitForPlay(game, Path.Combine(folder, Analytics));
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(ExitLimit));
+
+        var said = string.Join('\n', game.Errors);
+        Assert.Contains(game.Errors, line => line.Contains(path, StringComparison.Ordinal));
+        Assert.DoesNotContain("Unhandled", said, StringComparison.Ordinal);
+        // What stood in the file's place is still there, where it stood or kept aside beside it.
+        Assert.True(Directory.Exists(path) || new FileInfo(path).LinkTarget != null ||
+            Directory.EnumerateFileSystemEntries(folder, file + ".damaged*").Any(), $"{file} was lost:\n{said}");
+    }
+
+    /// <summary>Play has begun once the first level's start is recorded.</summary>
+    static void WaitForPlay(GameProcess game, string analytics)
+    {
+        var deadline = DateTime.UtcNow + PlayLimit;
+        while (!Recorded(analytics, LevelStarted))
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"no level started; standard error:\n{string.Join('\n', game.Errors)}");
+            Assert.False(game.HasExited, $"the game exited; standard error:\n{string.Join('\n', game.Errors)}");
+            Thread.Sleep(250);
+        }
+    }
+
+    static bool Recorded(string file, string text)
+    {
+        try
+        {
+            return File.Exists(file) && File.ReadAllText(file).Contains(text, StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+}
