@@ -14,7 +14,7 @@ namespace Quorvel.Tests;
 /// </summary>
 sealed class TestGame : IDisposable
 {
-    /// <summary>Long enough for the slowest boot the rules allow: the ten-second bar, then at most thirty on its clock for the analytics service.</summary>
+    /// <summary>Long enough for the slowest boot the loading screen allows: the ten-second bar, then at most thirty on its clock for the analytics service.</summary>
     const double BootTimeoutSeconds = 45;
     static readonly string PackagedContent = Path.Combine(AppContext.BaseDirectory, "content");
 

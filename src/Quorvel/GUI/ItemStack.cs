@@ -13,4 +13,12 @@ public sealed class ItemStack(int itemID, int amount)
 
     /// <summary>The look of this item, none while no data manager is live.</summary>
     public ItemData? ItemData => DataManager.Current?.GetItemDataByID(itemID);
+
+    /// <summary>The look of this item from the data manager, which is found or made for the lookup.</summary>
+    public ItemData? Data => DataManager.Instance.GetItemDataByID(itemID);
+
+    public void Add(int amount) => this.amount += amount;
+
+    /// <summary>A new stack of the same item, <paramref name="times"/> as many.</summary>
+    public static ItemStack operator *(ItemStack stack, int times) => new(stack.itemID, stack.amount * times);
 }

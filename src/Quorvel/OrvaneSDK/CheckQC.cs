@@ -84,4 +84,8 @@ public sealed class CheckQC : SceneComponent
     public static bool CheckUniqueKey(string eventName) => Preferences.GetInt(eventName, 0) == 1;
 
     public static void SetUniqueKey(string eventName) => Preferences.SetInt(eventName, 1);
+
+    public static int BoolToInt(bool value) => OV_Utils.BoolToInt(value);
+
+    public static bool IntToBool(int value) => OV_Utils.IntToBool(value);
 }

@@ -54,7 +54,7 @@ public static class GamePlayScene
             e.exitPathPoint = road.Exit;
         });
         Manager<SfxManager>(managers, setUp: sfx => sfx.sfxAssets = [.. GameSounds.Effects()]);
-        Manager<DataManager>(managers, setUp: data => data.lstItem = [Items.Coin()]);
+        Manager<DataManager>(managers, setUp: data => data.lstItem = [Assets.Load<ItemData>(Items.CoinPath)!]);
 
         var screens = PlayScreenLayout.Build(ScreenLayer());
         screens.Gui.winPopup.confetti = Effects.Confetti(world, ConfettiSpot);

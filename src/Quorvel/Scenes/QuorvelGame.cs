@@ -19,6 +19,7 @@ public static class QuorvelGame
         PassengerTemplate.Register();
         TouchEffect.Register();
         LevelTemplates.Register();
+        Items.Register();
         if (Assets.Load<Sprite>("Sprites/IconCoin") is { } coin)
             Text.Sprites[Items.CoinSprite] = coin;
     }

@@ -5,11 +5,14 @@ namespace Services;
 /// <summary>
 /// A consent form of our own. It is required when the settings say so or under the debug region, until the
 /// player has answered; the answer is kept in the preferences. A player who declines gets no adverts.
+/// Like a service that asks its server, it cannot update the consent information while the network is
+/// unreachable, so an offline launch is not held up by the consent step.
 /// Tests script a failed update, a form that cannot be made and a form that ends with an error.
 /// </summary>
 public sealed class LocalConsent(bool required) : IConsentService
 {
     public const string AnswerKey = "consent_answer";
+    public const string NoNetwork = "The network is unreachable";
     const int Declined = 0, Agreed = 1, NotAnswered = -1;
 
     bool debugRegion;
@@ -32,8 +35,9 @@ public sealed class LocalConsent(bool required) : IConsentService
     public void RequestInfoUpdate(ConsentRequest request, Action<string?> updated) => Reply.Later(() =>
     {
         debugRegion = request.DebugGeographyEea;
-        this.updated = UpdateError == null;
-        updated(UpdateError);
+        string? error = Application.IsNetworkReachable ? UpdateError : NoNetwork;
+        this.updated = error == null;
+        updated(error);
     });
 
     public void LoadAndShowFormIfRequired(Action<string?> dismissed)

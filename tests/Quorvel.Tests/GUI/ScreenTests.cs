@@ -177,6 +177,36 @@ public class ScreenTests
     });
 
     [Fact]
+    public void Added_items_pay_their_coins_and_nothing_for_other_kinds() => Isolated.Run(() =>
+    {
+        using var run = GuiRun.Start(coins: 10);
+        DataManager.Instance.AddItem([new ItemStack((int)ItemID.COIN, 30), new ItemStack((int)ItemID.NONE, 50), new ItemStack((int)ItemID.COIN, 5)]);
+        Assert.Equal(45, CurrencyDI.Coin);
+    });
+
+    [Fact]
+    public void The_data_manager_loads_the_packaged_item_looks_that_stacks_then_find() => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Pair]);
+        var data = DataManager.Instance;
+        data.lstItem.Clear();
+        data.LoadItemData();
+        var coin = Assert.Single(data.LstItem);
+        Assert.Equal((int)ItemID.COIN, coin.ItemID);
+        Assert.Same(coin, new ItemStack((int)ItemID.COIN, 1).Data);
+    });
+
+    [Fact]
+    public void A_stack_grows_by_an_amount_and_multiplies_into_a_new_stack()
+    {
+        var stack = new ItemStack((int)ItemID.COIN, 5);
+        stack.Add(3);
+        var tripled = stack * 3;
+        Assert.Equal(((int)ItemID.COIN, 8), (stack.ItemID, stack.Amount));
+        Assert.Equal(((int)ItemID.COIN, 24), (tripled.ItemID, tripled.Amount));
+    }
+
+    [Fact]
     public void A_reward_reads_as_amounts_with_their_pictures() => Isolated.Run(() =>
     {
         using var run = GuiRun.Start();

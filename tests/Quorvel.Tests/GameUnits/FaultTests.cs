@@ -5,7 +5,7 @@ using static Quorvel.Tests.Jam;
 
 namespace Quorvel.Tests.GameUnits;
 
-/// <summary>Faults of the original rules that the game mends.</summary>
+/// <summary>Where play or its files could go wrong, and how the game stays right: a lot count, a missing remote value, a missing or malformed level.</summary>
 public class FaultTests
 {
     [Fact]

@@ -149,6 +149,32 @@ public class AdvertTests
         Assert.Equal(adverts, ServiceHub.Mediation.IsRewardedAvailable());
     });
 
+    /// <summary>
+    /// With no app-open advert to wait for, an offline launch ends loading when the bar's three seconds are up:
+    /// the consent step fails without a network, as the advert gate expects, and neither stops the bar nor
+    /// asks the player.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_a_network_loading_ends_three_seconds_after_the_bar_starts_whether_or_not_consent_is_required(bool required) => Isolated.Run(() =>
+    {
+        var consent = new LocalConsent(required);
+        ServiceHub.Consent = consent;
+        using var content = new TempFolder();
+        using var data = new TempFolder();
+        var noOpenAdverts = new Dictionary<string, object> { ["show_open_ads"] = false };
+        using var game = TestGame.Launch(data.Path, TestGame.Content(content.Path, [Pair], noOpenAdverts), untilPlayable: false);
+        game.Host.IsNetworkReachable = false;
+        game.RunUntil(() => BootGame.Current is { IsStart: true }, 1);
+        float started = Clock.Time;
+        game.RunUntil(() => game.IsPlayable || consent.IsFormShowing, 15);
+        Assert.False(consent.IsFormShowing);
+        Assert.InRange(Clock.Time - started, 2.95, 3.05);
+        Assert.True(ConsentManager.IsDoneConsent);
+        Assert.Contains(game.Host.LogEntries, e => e.Message == "Check QC true");
+    });
+
     [Fact]
     public void With_the_remote_switch_off_no_advert_service_starts() => Isolated.Run(() =>
     {

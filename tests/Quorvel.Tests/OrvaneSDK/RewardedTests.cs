@@ -1,4 +1,5 @@
 using Engine;
+using Ombrix.UI;
 using OrvaneSDK;
 using Services;
 
@@ -6,10 +7,11 @@ namespace Quorvel.Tests.OrvaneSDK;
 
 public class RewardedTests
 {
-    /// <summary>Boots a scene holding the mediation manager and its formats on scripted house adverts.</summary>
+    /// <summary>Boots a scene holding the mediation manager and its formats on scripted house adverts, with the toast templates.</summary>
     static (HeadlessHost Host, LocalMediation Service, TempFolder Data) Boot(bool initialise, bool closeBeforeReward = false)
     {
         var data = new TempFolder();
+        UiAssets.Register();
         var service = new LocalMediation(ServiceHub.AdvertStage) { CloseBeforeReward = closeBeforeReward, LoadSeconds = 0.1f };
         ServiceHub.Mediation = service;
         Scenes.Register("Boot", () =>
@@ -56,6 +58,7 @@ public class RewardedTests
         MediationManager.Instance!.ShowRewarded(answers.Add);
         Assert.Equal([false], answers);
         Assert.Equal(0, service.Shows);
+        Assert.Equal(["No Ads Available!"], TestGame.Toasts);
         host.Quit();
     });
 }

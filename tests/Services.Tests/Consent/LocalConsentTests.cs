@@ -66,6 +66,7 @@ public class LocalConsentTests
 
     [Theory]
     [InlineData("update", "update error")]
+    [InlineData("offline", "update error")]
     [InlineData("throws", "form failed")]
     [InlineData("form", "form error")]
     public void Each_failure_ends_the_step(string fault, string ending) => Isolated.Run(() =>
@@ -76,6 +77,9 @@ public class LocalConsentTests
         {
             case "update":
                 consent.UpdateError = "offline";
+                break;
+            case "offline":
+                run.Host.IsNetworkReachable = false;
                 break;
             case "throws":
                 consent.FormThrows = true;

@@ -338,7 +338,7 @@ public abstract partial class SGBranch : IEnumerable<SGNode>
         document.Add(KeyDefine.listChild, children);
     }
 
-    /// <summary>Imports a document into an object not yet loaded; false, with the Part's error, for one already loaded.</summary>
+    /// <summary>Imports a document into an object not yet loaded; an object already loaded is left as it is, with an error in the log, and false.</summary>
     private protected bool ImportDocument(JsonValue? document, Action<JsonValue>? readHeader)
     {
         if (IsInitialized)

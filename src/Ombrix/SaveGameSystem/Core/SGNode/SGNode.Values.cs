@@ -104,7 +104,7 @@ public sealed partial class SGNode
         _ => (int)decimalValue != 0,
     };
 
-    /// <summary>The kind, when it is one a number getter can read; the Part's error otherwise.</summary>
+    /// <summary>The kind, when it is one a number getter can read; otherwise throws, saying why the value is no number.</summary>
     NodeType NumberKind() => NodeType switch
     {
         NodeType.Undefined or NodeType.Int or NodeType.Bool or NodeType.Float or NodeType.Long or NodeType.Decimal => NodeType,
