@@ -65,6 +65,17 @@ public class WindowTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
     }
 
     [Fact]
+    public void The_window_tells_the_desktop_it_shrinks_no_smaller_than_360_by_640()
+    {
+        using var home = new TempFolder();
+        using var probe = StartProbe(home);
+        probe.ReadLine("ready", Startup);
+        var window = screen.Xdotool($"search --sync --pid {probe.Id} --name ^Quorvel$").Split('\n')[0].Trim();
+        var hints = Tools.Run("xprop", $"-id {window} WM_NORMAL_HINTS", new Dictionary<string, string> { ["DISPLAY"] = screen.Display });
+        Assert.Contains("program specified minimum size: 360 by 640", hints);
+    }
+
+    [Fact]
     public void Frames_are_paced_at_60_a_second_when_the_display_gives_no_refresh_rate()
     {
         using var home = new TempFolder();
