@@ -10,6 +10,13 @@ sealed unsafe class GameWindow : IDisposable
 {
     /// <summary>How much of the display's usable height the window takes at first.</summary>
     const float DisplayShare = 0.85f;
+
+    /// <summary>
+    /// The smallest window, in window coordinates: on a game screen of this size the smallest text still reads
+    /// and every car and button is still easy to hit; below it they are not. The letterbox keeps the game screen
+    /// at least this size in any window the desktop allows.
+    /// </summary>
+    public const int MinimumWidth = 360, MinimumHeight = 640;
     const int MinimumGlVersion = 33;
 
     readonly SDL_GLContextState* context;
@@ -44,6 +51,7 @@ sealed unsafe class GameWindow : IDisposable
         var handle = SDL_CreateWindow(title, width, height, flags);
         if (handle == null)
             throw NoOpenGl();
+        SDL_SetWindowMinimumSize(handle, MinimumWidth, MinimumHeight);
         var context = SDL_GL_CreateContext(handle);
         if (context == null || !SDL_GL_MakeCurrent(handle, context))
         {
@@ -67,7 +75,7 @@ sealed unsafe class GameWindow : IDisposable
 
     static StartupException NoOpenGl() => new("Quorvel needs OpenGL 3.3, which this display does not offer.");
 
-    /// <summary>Portrait at 9:16, as tall as a comfortable share of the display allows.</summary>
+    /// <summary>Portrait at 9:16, as tall as a comfortable share of the display allows, and never below the minimum.</summary>
     static (int Width, int Height) InitialSize()
     {
         SDL_Rect usable;
@@ -80,7 +88,7 @@ sealed unsafe class GameWindow : IDisposable
             width = (int)(usable.w * DisplayShare);
             height = (int)(width / Letterbox.Widest);
         }
-        return (width, height);
+        return (Math.Max(width, MinimumWidth), Math.Max(height, MinimumHeight));
     }
 
     void SetIcon()

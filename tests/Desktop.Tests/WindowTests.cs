@@ -65,6 +65,60 @@ public class WindowTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
     }
 
     [Fact]
+    public void The_window_tells_the_desktop_it_shrinks_no_smaller_than_360_by_640()
+    {
+        using var home = new TempFolder();
+        using var probe = StartProbe(home);
+        probe.ReadLine("ready", Startup);
+        var window = screen.Xdotool($"search --sync --pid {probe.Id} --name ^Quorvel$").Split('\n')[0].Trim();
+        var hints = Tools.Run("xprop", $"-id {window} WM_NORMAL_HINTS", new Dictionary<string, string> { ["DISPLAY"] = screen.Display });
+        Assert.Contains("program specified minimum size: 360 by 640", hints);
+    }
+
+    [Fact]
+    public void Without_a_sound_device_the_sound_library_says_nothing_on_the_terminal_and_the_log_says_once_that_the_game_plays_silently()
+    {
+        using var home = new TempFolder();
+        using var game = GameProcess.Start("Quorvel", new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = screen.Display,
+            ["WAYLAND_DISPLAY"] = null,
+            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+            ["XDG_DATA_HOME"] = home.Path,
+            // The sound library of the system, looking for a card that no machine has.
+            ["SDL_AUDIO_DRIVER"] = "alsa",
+            ["ALSA_CARD"] = "NoSuchCard",
+        });
+        var log = Path.Combine(home.Path, "Quorvel", "game.log");
+        var deadline = DateTime.UtcNow + Startup;
+        // Played until the first level starts, long after the sound device was looked for.
+        while (!LogLines(log).Any(line => line.Contains("ev_start_level_1", StringComparison.Ordinal)))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the game never got going; its log:\n" + string.Join('\n', LogLines(log)));
+            Thread.Sleep(200);
+        }
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(30)));
+
+        Assert.DoesNotContain(game.Errors, line => line.Contains("ALSA lib", StringComparison.Ordinal));
+        Assert.Single(LogLines(log), line => line.Contains("plays silently", StringComparison.Ordinal));
+    }
+
+    /// <summary>The lines of a log that another process is writing, none while it is not there yet.</summary>
+    static string[] LogLines(string path)
+    {
+        try
+        {
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        }
+        catch (IOException)
+        {
+            return [];
+        }
+    }
+
+    [Fact]
     public void Frames_are_paced_at_60_a_second_when_the_display_gives_no_refresh_rate()
     {
         using var home = new TempFolder();

@@ -23,6 +23,7 @@ sealed unsafe class SoundOutput : IDisposable
 
     public static SoundOutput? Open()
     {
+        QuietSoundLibrary.Install();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return Silent();
         var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = Mixer.SampleRate };

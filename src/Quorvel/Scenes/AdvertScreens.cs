@@ -24,10 +24,12 @@ public static class AdvertScreens
         strip.Object.AddComponent<Image>().Color = Ink;
         var banner = Rect(strip, "Banner", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0.5f)).Object.AddComponent<Image>();
         banner.PreserveAspect = true;
+        var bannerButton = banner.Object.AddComponent<Button>();
 
         var full = Backdropped(canvas, "FullScreenAdvert");
         var card = Centred(full, "Card", CardSize, Vector2.Zero).Object.AddComponent<Image>();
         card.PreserveAspect = true;
+        var cardButton = card.Object.AddComponent<Button>();
         var countdown = Label(Centred(full, "Countdown", new Vector2(CardSize.X, 100), new Vector2(0, -CardSize.Y / 2 - 90)), "", 56, Color.White);
         var close = Centred(full, "Close", CloseSize, new Vector2(CardSize.X / 2 - 20, CardSize.Y / 2 + 60)).CloseButton();
 
@@ -36,10 +38,12 @@ public static class AdvertScreens
             Stage = stage,
             FullScreen = full.Object,
             Card = card,
+            CardButton = cardButton,
             Countdown = countdown,
             Close = close,
             BannerStrip = strip.Object,
             BannerImage = banner,
+            BannerButton = bannerButton,
         });
     }
 

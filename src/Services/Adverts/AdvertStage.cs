@@ -20,7 +20,7 @@ public sealed class AdvertStage(IReadOnlyList<string> cards, string banner)
 
     internal string NextCard() => cards.Count == 0 ? banner : cards[nextCard++ % cards.Count];
 
-    internal FullScreenAdvert Present(AdvertFormat format, float closableAfter, float countdown, Action closed)
+    internal FullScreenAdvert Present(AdvertFormat format, float closableAfter, float countdown, Action closed, Action clicked)
     {
         FullScreenAdvert? advert = null;
         advert = new FullScreenAdvert(format, NextCard(), closableAfter, countdown, () =>
@@ -31,7 +31,7 @@ public sealed class AdvertStage(IReadOnlyList<string> cards, string banner)
                 Clock.TimeScale = pausedTimeScale;
             }
             closed();
-        });
+        }, clicked);
         if (FullScreen == null)
             pausedTimeScale = Clock.TimeScale;
         FullScreen = advert;

@@ -1,6 +1,6 @@
 namespace Services;
 
-/// <summary>One house app-open card: shown once, it reports opening, the impression and its value of 0, and later its close.</summary>
+/// <summary>One house app-open card: shown once, it reports opening, the impression and its value of 0, any tap on it, and later its close.</summary>
 sealed class HouseAppOpenAdvert(AdvertStage stage, Func<bool> failShow) : IAppOpenAdvert
 {
     const string Network = "House";
@@ -26,7 +26,7 @@ sealed class HouseAppOpenAdvert(AdvertStage stage, Func<bool> failShow) : IAppOp
             Reply.Later(() => Raise(AdvertEventKind.ShowFailed, "The card could not take the screen"));
             return;
         }
-        var card = stage.Present(AdvertFormat.AppOpen, float.MaxValue, 0, () => Raise(AdvertEventKind.Closed));
+        var card = stage.Present(AdvertFormat.AppOpen, float.MaxValue, 0, () => Raise(AdvertEventKind.Closed), () => Raise(AdvertEventKind.Clicked));
         Raise(AdvertEventKind.Opened);
         Raise(AdvertEventKind.ImpressionRecorded);
         Paid?.Invoke(new AdValue(0, Currency));

@@ -165,7 +165,7 @@ public sealed class LocalMediation : IMediationService
     FullScreenAdvert Present(AdvertFormat format, float closableAfter, float countdown, Action closed)
     {
         Shows++;
-        var advert = stage.Present(format, closableAfter, countdown, closed);
+        var advert = stage.Present(format, closableAfter, countdown, closed, () => Raise(format, AdvertEventKind.Clicked));
         Raise(format, AdvertEventKind.Opened);
         Raise(format, AdvertEventKind.ShowSucceeded);
         Impression(format, advert.Card);

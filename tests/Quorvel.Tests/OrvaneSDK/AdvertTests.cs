@@ -75,12 +75,8 @@ public class AdvertTests
     [Fact]
     public void A_return_to_the_game_shows_a_resume_interstitial_but_not_the_first_one_nor_one_from_a_pause_the_game_ran_through() => Isolated.Run(() =>
     {
-        using var game = TestGame.PlayLevels([Crowd], new Dictionary<string, object> { ["resume_ads"] = true });
-        game.Tap(game.CarNobodyWaitsFor()).Run(0.5);
-
-        game.Host.Focus(false).Focus(true);
-        game.Run(1.5);
-        Assert.Null(game.Advert);
+        using var game = WithResumeInterstitials();
+        Assert.Null(ReturnToTheGame(game, 1.5));
 
         game.Host.Focus(false);
         game.Run(1);
@@ -88,12 +84,71 @@ public class AdvertTests
         game.Run(1.5);
         Assert.Null(game.Advert);
 
-        game.Host.Focus(false).Focus(true);
-        game.Run(1.2);
-        Assert.Equal(AdvertFormat.Interstitial, game.Advert?.Format);
+        Assert.Equal(AdvertFormat.Interstitial, ReturnToTheGame(game, 1.2)?.Format);
         Assert.True(TestGame.IsShown(game.Gui.adsBreakPopup));
         game.Watch(1.1).Run(0.1);
         Assert.False(TestGame.IsShown(game.Gui.adsBreakPopup));
+    });
+
+    [Fact]
+    public void A_tap_on_the_banners_play_button_skips_the_next_resume_interstitial_once() => Isolated.Run(() =>
+    {
+        using var game = WithResumeInterstitials();
+        Assert.Null(ReturnToTheGame(game, 1.5));
+
+        Assert.NotNull(ServiceHub.AdvertStage.Banner);
+        game.Tap(BannersPlayButton()).Run(0.2);
+        Assert.Null(ReturnToTheGame(game, 1.5));
+        Assert.Equal(AdvertFormat.Interstitial, ReturnToTheGame(game, 1.2)?.Format);
+    });
+
+    /// <summary>A game with resume interstitials on, in which the player has played a car.</summary>
+    static TestGame WithResumeInterstitials()
+    {
+        var game = TestGame.PlayLevels([Crowd], new Dictionary<string, object> { ["resume_ads"] = true });
+        game.Tap(game.CarNobodyWaitsFor()).Run(0.5);
+        return game;
+    }
+
+    /// <summary>Leaves the game and comes straight back, then waits; returns the full-screen advert then showing.</summary>
+    static FullScreenAdvert? ReturnToTheGame(TestGame game, double seconds)
+    {
+        game.Host.Focus(false).Focus(true);
+        game.Run(seconds);
+        return game.Advert;
+    }
+
+    /// <summary>The middle of the "PLAY" drawn on the banner, where the banner shows on the screen.</summary>
+    static System.Numerics.Vector2 BannersPlayButton()
+    {
+        var banner = SceneObject.FindFirst<HouseAdvertView>()!.BannerImage;
+        var box = banner.Object.Rect.ScreenBox;
+        var size = banner.Sprite!.Size;
+        float scale = MathF.Min(box.Width / size.X, box.Height / size.Y);
+        var drawn = new Box(box.Center - size * scale / 2, box.Center + size * scale / 2);
+        return drawn.At(new System.Numerics.Vector2(574f / 640, 1 - 46f / 100));
+    }
+
+    [Theory]
+    [InlineData(AdvertFormat.Interstitial, "InterstitialOnAdClickedEvent")]
+    [InlineData(AdvertFormat.Rewarded, "RewardedVideoOnAdClickedEvent")]
+    public void A_tap_on_a_full_screen_card_is_reported_as_that_cards_click(AdvertFormat format, string handler) => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Pair]);
+        var mediation = MediationManager.Instance!;
+        game.RunUntil(mediation.IsInterstitialResumeReady, 5);
+        if (format == AdvertFormat.Interstitial)
+            mediation.ShowInterstitials(isResume: true, null);
+        else
+            mediation.ShowRewarded(_ => { });
+        game.Run(0.1);
+        Assert.Equal(format, game.Advert?.Format);
+        string clicked = OV_Utils.Prefix + "===> HouseMediation: AdInfo " + handler + " adInfo: House";
+        Assert.DoesNotContain(game.Host.LogEntries, e => e.Message == clicked);
+
+        game.Tap(SceneObject.FindFirst<HouseAdvertView>()!.Card.Object.Rect.ScreenBox.Center).Run(0.1);
+        Assert.Single(game.Host.LogEntries, e => e.Message == clicked);
+        Assert.Equal(format, game.Advert?.Format);
     });
 
     [Fact]
