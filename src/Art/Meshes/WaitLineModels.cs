@@ -36,15 +36,15 @@ public static class WaitLineModels
     const float LaneWidth = 1.5f;
     const float EdgeWidth = 0.1f;
     const float TailRun = 1.2f;
-    const float PadRadius = 1.3f;
+    const float PadRadius = 1.5f;
     const float LaneLift = 0.01f;
     const float PaintLift = 0.02f;
     const float ChevronHalfWidth = 0.28f;
     const float ChevronThickness = 0.15f;
 
-    const float RingInner = 0.72f;
-    const float RingOuter = 0.92f;
-    const float HaloOuter = 1.2f;
+    const float RingInner = 0.8f;
+    const float RingOuter = 1.08f;
+    const float HaloOuter = 1.5f;
     const float RingLift = 0.03f;
     const int RingSides = 32;
 
@@ -115,8 +115,8 @@ public static class WaitLineModels
         var ring = Polygons.Circle(RingOuter, RingSides);
         var halo = Polygons.Circle(HaloOuter, RingSides);
         b.Band(inner, ring, RingLift, Color.White, Color.White);
-        b.Band(ring, halo, RingLift, Color.White.WithAlpha(0.6f), Color.White.WithAlpha(0));
-        b.In(0, Color.White.WithAlpha(0.25f), m => m.Flat(inner, RingLift));
+        b.Band(ring, halo, RingLift, Color.White.WithAlpha(0.75f), Color.White.WithAlpha(0));
+        b.In(0, Color.White.WithAlpha(0.35f), m => m.Flat(inner, RingLift));
         return b.Build("HeadRing");
     }
 

@@ -41,7 +41,7 @@ public static class Playfield
     public const float PavementZ = LotCentreZ + LotDepth / 2 + 0.6f;
 
     /// <summary>The head of the wait line: on the pavement a step from its edge, over the VIP lot and the first open ones.</summary>
-    public static readonly Vector3 WaitLineHead = new(-14, 0, PavementZ + 1.2f);
+    public static readonly Vector3 WaitLineHead = new(-14, 0, PavementZ + 1.6f);
 }
 
 public enum LotKind

@@ -74,7 +74,7 @@ public class WaitLineLayoutTests
 
     const float MarkCentreTolerance = 0.3f;
     const float FlatHeight = 0.2f;
-    const float MarkSize = 3;
+    const float MarkSize = 4;
 
     /// <summary>The middles of the small flat things painted or laid on the pavement, passengers aside.</summary>
     static List<Vector2> GroundMarks(Transform pavement) =>
