@@ -32,7 +32,7 @@ public static class PropModels
     static Matrix4x4 SignFacePose => Matrix4x4.CreateRotationX(SignLean * Angles.Rad) * Matrix4x4.CreateTranslation(0, SignFaceHeight, 0);
 
     /// <summary>Where the count is written: on the face right of the figure, the face looking toward −z before it leans.</summary>
-    public static Vector3 SignCountAnchor => Vector3.Transform(new Vector3(0.35f, 0, -SignFaceFront - 0.01f), SignFacePose);
+    public static Vector3 SignCountAnchor => Vector3.Transform(new Vector3(0.4f, 0, -SignFaceFront - 0.01f), SignFacePose);
 
     /// <summary>A chunky padlock, standing; slot 0 steel, slot 1 the dark keyhole.</summary>
     public static Mesh Padlock()
@@ -128,7 +128,7 @@ public static class PropModels
     /// <summary>A standing figure on the face's left, head over shoulders, drawn flat in (x, z) for the face's (x, y).</summary>
     static void Figure(MeshBuilder b)
     {
-        const float x = -SignBoardWidth / 2 + 0.5f;
+        const float x = -SignBoardWidth / 2 + 0.42f;
         b.Flat(Polygons.Offset(Polygons.Circle(0.17f, 12), new Vector2(x, 0.26f)), 0);
         b.Flat(Polygons.Offset(Polygons.RoundedRect(0.5f, 0.62f, 0.2f), new Vector2(x, -0.24f)), 0);
     }

@@ -12,23 +12,21 @@ namespace Art.Meshes;
 public static class WaitLineModels
 {
     /// <summary>From one place to the next along the lane.</summary>
-    public const float Step = 2.2f;
-
-    /// <summary>Between the runs: a half turn of exactly three steps, so that places stay evenly spaced round it.</summary>
-    public const float RunGap = 6 * Step / MathF.PI;
-
-    /// <summary>How far the head stands ahead of the first run, toward the lots.</summary>
-    const float HeadAhead = 1.1f;
+    const float Step = 2.2f;
 
     const int FrontRunSteps = 13;
     const int MiddleRunSteps = 15;
     const int BackRunSteps = 12;
     const int TurnSteps = 3;
 
+    /// <summary>Between the runs: a half turn is a whole number of steps long, so that places stay evenly spaced round it.</summary>
+    const float RunGap = 2 * TurnSteps * Step / MathF.PI;
+
+    /// <summary>How far the head stands ahead of the first run, toward the lots.</summary>
+    const float HeadAhead = 1.1f;
+
     /// <summary>Places behind the head, along the lane.</summary>
     const int PlacesBehind = FrontRunSteps + TurnSteps + MiddleRunSteps + TurnSteps + BackRunSteps + 1;
-
-    public const int PlaceCount = PlacesBehind + 1;
 
     /// <summary>Where a boarding passenger first walks to, at the pavement's edge beside the head.</summary>
     public static readonly Vector3 Boarding = new(1.5f, 0, -1.0f);
@@ -57,9 +55,6 @@ public static class WaitLineModels
     const float BeltThickness = 0.04f;
     const int PostSides = 8;
 
-    /// <summary>A warm grey mat under the line: every passenger colour, yellow and navy alike, stands out on it.</summary>
-    static readonly Color Mat = Color.FromHex("B5AA9B");
-
     static readonly Vector2 FirstBehind = new(Step, HeadAhead);
 
     /// <summary>The lane behind the head, from the first place behind it to the tail's.</summary>
@@ -85,7 +80,7 @@ public static class WaitLineModels
         path.LineTo(path.End + path.DirectionAt(path.Length) * TailRun);
         List<Vector2> line = [Vector2.Zero, .. path.Points];
         var b = new MeshBuilder();
-        b.In(0, Mat, m =>
+        b.In(0, Palette.WaitLane, m =>
         {
             m.Flat(Polygons.Circle(PadRadius, RingSides), LaneLift);
             m.Ribbon(line, LaneWidth / 2, -LaneWidth / 2, LaneLift);
