@@ -52,6 +52,7 @@ public static class Materials
         SharedMaterial.Confetti => new(nameof(SharedMaterial.Confetti), Color.White) { Gloss = 0.3f, CastsShadow = false },
         SharedMaterial.EmoteHeart => Emote(SharedMaterial.EmoteHeart, Emotes.Heart),
         SharedMaterial.EmoteSurprise => Emote(SharedMaterial.EmoteSurprise, Emotes.Surprise),
+        SharedMaterial.Glow => new(nameof(SharedMaterial.Glow), Color.White) { Unlit = true, Transparent = true, CastsShadow = false },
         _ => throw new ArgumentOutOfRangeException(nameof(material), material, null),
     };
 

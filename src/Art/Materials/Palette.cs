@@ -20,6 +20,8 @@ public static class Palette
     public static readonly Color Paint = Color.FromHex("F7F9FB");
     public static readonly Color Kerb = Color.FromHex("E3E7EC");
     public static readonly Color Pavement = Color.FromHex("ECE6DC");
+    /// <summary>The wait line's mat: a warm grey that every passenger colour, yellow and navy alike, stands out on.</summary>
+    public static readonly Color WaitLane = Color.FromHex("B5AA9B");
     public static readonly Color Grass = Color.FromHex("BBD6AE");
     public static readonly Color Foliage = Color.FromHex("9CC596");
     public static readonly Color Bark = Color.FromHex("B09580");

@@ -29,4 +29,5 @@ public enum SharedMaterial
     Confetti,
     EmoteHeart,
     EmoteSurprise,
+    Glow,
 }

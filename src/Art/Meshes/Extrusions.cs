@@ -39,6 +39,28 @@ public static class Extrusions
         return b;
     }
 
+    /// <summary>
+    /// A flat strip along an open line, facing up: from <paramref name="left"/> to <paramref name="right"/> metres
+    /// to the left of the line (negative to its right), joined with mitres at the bends.
+    /// </summary>
+    public static MeshBuilder Ribbon(this MeshBuilder b, IReadOnlyList<Vector2> line, float left, float right, float y)
+    {
+        int previousLeft = -1, previousRight = -1;
+        for (int i = 0; i < line.Count; i++)
+        {
+            var before = i > 0 ? Vector2.Normalize(line[i] - line[i - 1]) : Vector2.Zero;
+            var after = i < line.Count - 1 ? Vector2.Normalize(line[i + 1] - line[i]) : Vector2.Zero;
+            var along = Vector2.Normalize(before + after);
+            var side = new Vector2(-along.Y, along.X) / MathF.Max(0.5f, Vector2.Dot(along, i > 0 ? before : after));
+            int l = b.Vertex(At(line[i] + side * left, y), Vector3.UnitY, line[i]);
+            int r = b.Vertex(At(line[i] + side * right, y), Vector3.UnitY, line[i]);
+            if (i > 0)
+                b.Quad(previousLeft, l, r, previousRight);
+            (previousLeft, previousRight) = (l, r);
+        }
+        return b;
+    }
+
     /// <summary>A soft blob: opaque inside <paramref name="core"/> and fading to nothing at <paramref name="rim"/>.</summary>
     public static MeshBuilder Blob(this MeshBuilder b, Vector2[] core, Vector2[] rim, float y, Color color)
     {

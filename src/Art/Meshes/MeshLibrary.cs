@@ -59,7 +59,10 @@ public static class MeshLibrary
         Plain("Street/Tree", PropModels.Tree, SharedMaterial.Bark, SharedMaterial.Foliage),
         Plain("Street/Pine", PropModels.Pine, SharedMaterial.Bark, SharedMaterial.Foliage),
         Plain("Street/Shelter", PropModels.Shelter, SharedMaterial.Steel, SharedMaterial.Concrete, SharedMaterial.Pane),
-        Plain("Street/SignBoard", PropModels.SignBoard, SharedMaterial.Steel, SharedMaterial.Board),
+        Plain("Street/SignBoard", PropModels.SignBoard, SharedMaterial.Steel, SharedMaterial.Board, SharedMaterial.Arrow),
+        Plain("Street/WaitLane", WaitLineModels.Lane, SharedMaterial.Paint),
+        Plain("Street/WaitRails", WaitLineModels.Rails, SharedMaterial.Steel, SharedMaterial.Board),
+        Plain("Street/HeadRing", WaitLineModels.HeadRing, SharedMaterial.Glow),
         Plain("Street/Tunnel", PropModels.Tunnel, SharedMaterial.Concrete, SharedMaterial.TunnelSign, SharedMaterial.Shade, SharedMaterial.Board),
     ];
 

@@ -23,8 +23,16 @@ public static class PropModels
     /// <summary>Where the tunnel's count can be shown: the plate on its roof, behind the sign arrow.</summary>
     public static readonly Vector3 TunnelCountAnchor = new(0, TunnelHeight + 0.02f, TunnelMouthZ - TunnelDepth * 0.7f);
 
-    /// <summary>The middle of the counter sign's face, where the count is written; the face looks toward −z.</summary>
-    public static readonly Vector3 SignFaceCenter = new(0, SignBoardBottom + SignBoardHeight / 2, -0.09f);
+    /// <summary>Degrees the counter sign's face leans back from upright, so that it reads at its full height from above.</summary>
+    public const float SignLean = 40;
+
+    const float SignFaceHeight = SignBoardBottom + SignBoardHeight / 2;
+    const float SignFaceFront = 0.1f;
+
+    static Matrix4x4 SignFacePose => Matrix4x4.CreateRotationX(SignLean * Angles.Rad) * Matrix4x4.CreateTranslation(0, SignFaceHeight, 0);
+
+    /// <summary>Where the count is written: on the face right of the figure, the face looking toward −z before it leans.</summary>
+    public static Vector3 SignCountAnchor => Vector3.Transform(new Vector3(0.4f, 0, -SignFaceFront - 0.01f), SignFacePose);
 
     /// <summary>A chunky padlock, standing; slot 0 steel, slot 1 the dark keyhole.</summary>
     public static Mesh Padlock()
@@ -98,16 +106,31 @@ public static class PropModels
         return b.Build("Shelter");
     }
 
-    /// <summary>The wait line's counter: slot 0 steel posts and frame, slot 1 the dark face the count is written on.</summary>
+    /// <summary>
+    /// The wait line's counter, its face leaning back toward the camera above the street: slot 0 steel posts and
+    /// frame, slot 1 the dark face, slot 2 the white figure on its left that says the number beside it counts
+    /// passengers.
+    /// </summary>
     public static Mesh SignBoard()
     {
-        var b = new MeshBuilder(2);
+        var b = new MeshBuilder(3);
         foreach (var x in new[] { -SignBoardWidth / 2 + 0.3f, SignBoardWidth / 2 - 0.3f })
-            b.Cylinder(new Vector3(x, 0, 0), 0.07f, SignBoardBottom + 0.1f, 6);
-        b.RoundedBox(new Vector3(0, SignBoardBottom + SignBoardHeight / 2, 0),
-            new Vector3(SignBoardWidth + 0.16f, SignBoardHeight + 0.16f, 0.14f), 0.07f, 1);
-        b.In(1, m => m.Box(new Vector3(0, SignBoardBottom + SignBoardHeight / 2, -0.08f), new Vector3(SignBoardWidth, SignBoardHeight, 0.02f), bottom: false));
+            b.Cylinder(new Vector3(x, 0, 0), 0.07f, SignFaceHeight, 6);
+        b.At(SignFacePose, m =>
+        {
+            m.RoundedBox(Vector3.Zero, new Vector3(SignBoardWidth + 0.16f, SignBoardHeight + 0.16f, 0.14f), 0.07f, 1);
+            m.In(1, f => f.Box(new Vector3(0, 0, -0.08f), new Vector3(SignBoardWidth, SignBoardHeight, 0.02f), bottom: false));
+            m.In(2, f => f.At(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, -SignFaceFront), Figure));
+        });
         return b.Build("SignBoard");
+    }
+
+    /// <summary>A standing figure on the face's left, head over shoulders, drawn flat in (x, z) for the face's (x, y).</summary>
+    static void Figure(MeshBuilder b)
+    {
+        const float x = -SignBoardWidth / 2 + 0.42f;
+        b.Flat(Polygons.Offset(Polygons.Circle(0.17f, 12), new Vector2(x, 0.26f)), 0);
+        b.Flat(Polygons.Offset(Polygons.RoundedRect(0.5f, 0.62f, 0.2f), new Vector2(x, -0.24f)), 0);
     }
 
     /// <summary>

@@ -9,7 +9,9 @@ namespace Art.Models;
 /// materials ("Models/Street/Bay"), and rigs that also carry named anchor points. A car rig ("Models/Cars/SmallRig")
 /// holds "Normal" and "PickUp" looks, "Seats/Seat0".. with a seated "Passenger" each, the ray origins "FrontLeft",
 /// "FrontRight" and "FrontMiddle", and "PassengerEntry". A passenger rig ("Models/Passengers/Rig") holds its parts
-/// at their joints, so that an animator can move them.
+/// at their joints, so that an animator can move them. The wait line ("Models/Street/WaitLine") holds its lane,
+/// rails and head ring with the places "Places/Place0".. head first and "Boarding", where a boarding passenger
+/// first walks to; the counter sign ("Models/Street/CounterSign") holds "Count", where its number is written.
 /// </summary>
 public static class ModelLibrary
 {
@@ -32,6 +34,8 @@ public static class ModelLibrary
             Assets.RegisterTemplate(CarRigPath(car), root => BuildCarRig(root, car));
         }
         Assets.RegisterTemplate(PassengerRigPath, BuildPassengerRig);
+        Assets.RegisterTemplate(WaitLinePath, BuildWaitLine);
+        Assets.RegisterTemplate(CounterSignPath, BuildCounterSign);
     }
 
     public static string ModelPath(string meshPath) => Prefix + meshPath[MeshPrefix.Length..];
@@ -39,6 +43,8 @@ public static class ModelLibrary
     public static string CarRigPath(CarType type) => $"{Prefix}Cars/{type}Rig";
 
     public const string PassengerRigPath = Prefix + "Passengers/Rig";
+    public const string WaitLinePath = Prefix + "Street/WaitLine";
+    public const string CounterSignPath = Prefix + "Street/CounterSign";
 
     static MeshRenderer AddRenderer(SceneObject o, string meshPath)
     {
@@ -74,5 +80,23 @@ public static class ModelLibrary
     {
         foreach (var part in Enum.GetValues<PassengerPart>())
             AddRenderer(Child(root, part.ToString(), PassengerModels.Pivot(part)), PassengerModels.MeshPath(part));
+    }
+
+    static void BuildWaitLine(SceneObject root)
+    {
+        AddRenderer(Child(root, "Lane", Vector3.Zero), "Meshes/Street/WaitLane");
+        AddRenderer(Child(root, "Rails", Vector3.Zero), "Meshes/Street/WaitRails");
+        AddRenderer(Child(root, "HeadRing", Vector3.Zero), "Meshes/Street/HeadRing");
+        var places = Child(root, "Places", Vector3.Zero);
+        var points = WaitLineModels.Places();
+        for (int i = 0; i < points.Count; i++)
+            Child(places, $"Place{i}", new Vector3(points[i].X, 0, points[i].Y));
+        Child(root, "Boarding", WaitLineModels.Boarding);
+    }
+
+    static void BuildCounterSign(SceneObject root)
+    {
+        AddRenderer(Child(root, "Board", Vector3.Zero), "Meshes/Street/SignBoard");
+        Child(root, "Count", PropModels.SignCountAnchor).Transform.LocalRotation = Angles.FromEuler(PropModels.SignLean, 0, 0);
     }
 }

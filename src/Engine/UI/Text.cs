@@ -158,13 +158,16 @@ public sealed class Text : Graphic
         float top = float.Lerp(area.Max.Y, area.Min.Y + height, down);
         foreach (var piece in l.Pieces)
         {
-            float left = area.Min.X + (area.Width - l.LineWidths[piece.Line]) * across;
-            var baseline = new Vector2(left + piece.X, top - font.Ascent * size - piece.Line * lineHeight);
+            // Each line hangs from its alignment point, so that it stays centred whatever scale the glyphs are drawn at.
+            float y = top - font.Ascent * size - piece.Line * lineHeight;
+            var anchor = new Vector2(area.Min.X + area.Width * across, y);
+            float along = piece.X - l.LineWidths[piece.Line] * across;
             var token = piece.Token;
             if (token.Sprite is { } sprite)
-                painter.Quad(sprite.Texture, new Box(baseline - new Vector2(0, font.Descent * size), baseline + new Vector2(piece.Advance, font.Ascent * size)), sprite.Uv, Color.White.WithAlpha(Color.A));
+                painter.ScreenQuad(sprite.Texture, painter.OnLine(anchor with { Y = y - font.Descent * size }, along),
+                    painter.OnLine(anchor with { Y = y + font.Ascent * size }, along + piece.Advance), sprite.Uv, Color.White.WithAlpha(Color.A));
             else if (token.CodePoint != ' ')
-                painter.Glyph(font, token.CodePoint, size, baseline, token.Color is { } tagged ? tagged.WithAlpha(tagged.A * Color.A) : Color, OutlineWidth, OutlineColor);
+                painter.Glyph(font, token.CodePoint, size, painter.OnLine(anchor, along), token.Color is { } tagged ? tagged.WithAlpha(tagged.A * Color.A) : Color, OutlineWidth, OutlineColor);
         }
     }
 }

@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>
 /// Turns the quads and glyphs that graphics give in their own local space into screen items. Each graphic's
 /// local space maps to the screen as an affine map (origin and the images of the two unit axes), so that a
-/// graphic costs three projections however many items it draws.
+/// graphic costs three projections however many items it draws. Glyphs are drawn upright at one pixel size, so a
+/// line of text advances at that size along the graphic's x axis: a slanted view squeezes a word's height and its
+/// spacing alike, as a straight view would.
 /// </summary>
 sealed class UiPainter : IUiVisitor
 {
@@ -13,6 +15,7 @@ sealed class UiPainter : IUiVisitor
     Vector2 origin;
     Vector2 axisX;
     Vector2 axisY;
+    Vector2 lineDirection;
     Vector4 clip;
     float alpha;
     Color tint;
@@ -34,6 +37,8 @@ sealed class UiPainter : IUiVisitor
         origin = scope.Squeeze(canvas.WorldToScreen(t.TransformPoint(Vector3.Zero)));
         axisX = scope.Squeeze(canvas.WorldToScreen(t.TransformPoint(Vector3.UnitX))) - origin;
         axisY = scope.Squeeze(canvas.WorldToScreen(t.TransformPoint(Vector3.UnitY))) - origin;
+        float across = axisX.Length();
+        lineDirection = across > 0 ? axisX / across : Vector2.Zero;
         clip = scope.Clip.ToVector4();
         alpha = scope.Alpha;
         tint = graphic.Tint;
@@ -45,6 +50,9 @@ sealed class UiPainter : IUiVisitor
 
     public Vector2 ToScreen(Vector2 local) => origin + local.X * axisX + local.Y * axisY;
 
+    /// <summary>The screen point <paramref name="along"/> local units past <paramref name="anchor"/> on a line of text, at the glyphs' scale.</summary>
+    public Vector2 OnLine(Vector2 anchor, float along) => ToScreen(anchor) + lineDirection * (along * PixelsPerUnit);
+
     /// <summary>Narrows the clip, for the rest of this graphic, to a local box.</summary>
     public void ClipTo(Box local)
     {
@@ -55,10 +63,11 @@ sealed class UiPainter : IUiVisitor
     }
 
     /// <summary>A quad over a local box; <paramref name="uv"/> is left, top, right, bottom of the texture.</summary>
-    public void Quad(Texture? texture, Box local, Vector4 uv, Color color)
+    public void Quad(Texture? texture, Box local, Vector4 uv, Color color) => ScreenQuad(texture, ToScreen(local.Min), ToScreen(local.Max), uv, color);
+
+    /// <summary>A quad between two screen corners, the images of the local box's lower-left and upper-right.</summary>
+    public void ScreenQuad(Texture? texture, Vector2 a, Vector2 b, Vector4 uv, Color color)
     {
-        var a = ToScreen(local.Min);
-        var b = ToScreen(local.Max);
         // A mirrored axis mirrors the picture with it.
         if (a.X > b.X)
             (uv.X, uv.Z) = (uv.Z, uv.X);
@@ -71,10 +80,10 @@ sealed class UiPainter : IUiVisitor
         items.Add(UiItem.Of(new QuadDraw(texture, min, max, uv, Shade(color), clip)));
     }
 
-    public void Glyph(Font font, int codePoint, float size, Vector2 baseline, Color color, float outline, Color outlineColor)
+    /// <summary>A glyph whose baseline starts at the screen point <paramref name="at"/>; <paramref name="size"/> is in local units.</summary>
+    public void Glyph(Font font, int codePoint, float size, Vector2 at, Color color, float outline, Color outlineColor)
     {
         float pixels = PixelsPerUnit;
-        var at = ToScreen(baseline);
         float reach = size * pixels;
         if (at.X + reach <= clip.X || at.Y + reach <= clip.Y || at.X - reach >= clip.Z || at.Y - reach >= clip.W)
             return;

@@ -9,7 +9,7 @@ static class PassengerTemplate
     public const string Path = "Passengers/Passenger";
 
     /// <summary>Figures a little larger than life beside the cars, so that the line can be read at a glance.</summary>
-    const float FigureScale = 1.5f;
+    const float FigureScale = 1.8f;
 
     static readonly Lazy<AnimatorController> Moves = new(BuildMoves);
 

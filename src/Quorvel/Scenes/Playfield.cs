@@ -39,28 +39,9 @@ public static class Playfield
     public static float LotX(int index) => (index - (LotCount - 1) / 2f) * LotSpacing;
 
     public const float PavementZ = LotCentreZ + LotDepth / 2 + 0.6f;
-    public const int WaitRows = 4;
-    public const int WaitPointsPerRow = 10;
-    public const float WaitSpacing = 1.7f;
-    public const float WaitRowGap = 2.4f;
-    public const float FirstWaitRowZ = PavementZ + 1.6f;
 
-    /// <summary>The wait line's places, front first, winding back and forth across the pavement.</summary>
-    public static List<Vector3> WaitPoints()
-    {
-        var points = new List<Vector3>();
-        float half = (WaitPointsPerRow - 1) * WaitSpacing / 2;
-        for (int row = 0; row < WaitRows; row++)
-            for (int i = 0; i < WaitPointsPerRow; i++)
-            {
-                float x = row % 2 == 0 ? half - i * WaitSpacing : -half + i * WaitSpacing;
-                points.Add(new Vector3(x, 0, FirstWaitRowZ + row * WaitRowGap));
-            }
-        return points;
-    }
-
-    /// <summary>Where a boarding passenger first walks to, between the front of the line and the lots.</summary>
-    public static readonly Vector3 ParkingZoneEntry = new(8, 0, PavementZ);
+    /// <summary>The head of the wait line: on the pavement a step from its edge, over the VIP lot and the first open ones.</summary>
+    public static readonly Vector3 WaitLineHead = new(-14, 0, PavementZ + 1.6f);
 }
 
 public enum LotKind

@@ -169,31 +169,37 @@ static class Street
         return lot;
     }
 
-    /// <summary>The wait line's places on the pavement, front first, each facing the place in front of it.</summary>
+    /// <summary>
+    /// The pavement with the wait line: its places front first, each facing the place in front of it, the shelter
+    /// beside the head and the counter sign by the tail.
+    /// </summary>
     public static List<Transform> WaitLine(Transform world, out Transform parkingZoneEntry, out Transform passengers, out Text counter)
     {
         var pavement = new SceneObject("Pavement", world).Transform;
-        var points = WaitPoints();
-        float minZ = points.Min(p => p.Z) - 1.6f, maxZ = points.Max(p => p.Z) + 2;
-        Models.Place("Street/Pavement", pavement, new Vector3(0, -0.04f, (minZ + maxZ) / 2), scale: new Vector3(RoadOuter * 2 + 6, 1, maxZ - minZ));
-        var line = new SceneObject("WaitLine", pavement).Transform;
-        var places = new List<Transform>();
-        for (int i = 0; i < points.Count; i++)
-        {
-            var place = Marker(line, $"WaitPoint{i}", points[i]);
-            var ahead = i == 0 ? points[0] + new Vector3(0, 0, -1) : points[i - 1];
-            place.LookAt(ahead);
-            places.Add(place);
-        }
-        parkingZoneEntry = Marker(pavement, "ParkingZoneEntry", ParkingZoneEntry);
+        var line = Models.Place("Street/WaitLine", pavement, WaitLineHead + new Vector3(0, PavementTop, 0));
+        var places = line.Transform.Find("Places")!.Children.ToList();
+        for (int i = 0; i < places.Count; i++)
+            places[i].LookAt(i == 0 ? places[0].Position + new Vector3(0, 0, -1) : places[i - 1].Position);
+        parkingZoneEntry = line.Transform.Find("Boarding")!;
         passengers = new SceneObject("Passengers", pavement).Transform;
-        float shelterX = -(WaitPointsPerRow * WaitSpacing / 2 + 3.2f);
-        Models.Place("Street/Shelter", pavement, new Vector3(shelterX, 0, FirstWaitRowZ + WaitRowGap), 90);
-        var sign = Models.Place("Street/SignBoard", pavement, new Vector3(-shelterX + 0.8f, 0, FirstWaitRowZ + 1.2f), scale: new Vector3(SignScale));
-        counter = WorldLabel.Create(sign.Transform, new Vector3(0, 1.5f, -0.12f), new Vector2(2.2f, 1.1f), tilt: 0);
+
+        float maxZ = places.Max(p => p.Position.Z) + PavementBehind;
+        Models.Place("Street/Pavement", pavement, new Vector3(0, -0.04f, (PavementZ + maxZ) / 2), scale: new Vector3(RoadOuter * 2 + 6, 1, maxZ - PavementZ));
+        Models.Place("Street/Shelter", pavement, WaitLineHead + ShelterFromHead);
+        var tail = places[^1].Position;
+        var sign = Models.Place("Street/CounterSign", pavement, new Vector3(tail.X + SignFromTail, 0, tail.Z), scale: new Vector3(SignScale));
+        counter = WorldLabel.Create(sign.Transform.Find("Count")!, Vector3.Zero, CountSize, tilt: 0);
         BackPark(world, maxZ + 2);
         return places;
     }
+
+    /// <summary>The slab's top, which the line and its passengers stand on.</summary>
+    const float PavementTop = 0.1f;
+
+    const float PavementBehind = 2.5f;
+    static readonly Vector3 ShelterFromHead = new(-3.7f, 0, 0.6f);
+    const float SignFromTail = 5.2f;
+    static readonly Vector2 CountSize = new(1.6f, 1.1f);
 }
 
 /// <summary>The road's lanes and path points, for the road manager.</summary>

@@ -96,4 +96,32 @@ public class TextTests
         Assert.Equal(10, glyphs[1].Baseline.X, 1e-3f);
         Assert.All(glyphs, g => Assert.Equal(new Vector4(0, 0, 15, 50), g.Clip));
     });
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    public void Text_in_the_world_spaces_its_glyphs_as_screen_text_does_however_the_camera_sees_it(float tilt) => Isolated.Run(() =>
+    {
+        using var run = EngineRun.Start(() => { });
+        var eye = new SceneObject("Eye").AddComponent<Camera>();
+        eye.Transform.Position = new Vector3(0, 30, -20);
+        eye.Transform.LocalEuler = new Vector3(58, 0, 0);
+        eye.Object.Tag = Camera.MainTag;
+        var sign = SceneObject.CreateUi("Sign").AddComponent<Canvas>();
+        sign.Mode = CanvasMode.World;
+        sign.Object.Rect.SizeDelta = new Vector2(200, 100);
+        sign.Object.Rect.LocalPosition = Vector3.Zero;
+        sign.Object.Rect.LocalScale = new Vector3(0.01f);
+        sign.Object.Rect.LocalEuler = new Vector3(tilt, 0, 0);
+        var text = SceneObject.CreateUi("Count", sign.Transform).AddComponent<Text>();
+        text.Rect.Fill();
+        text.Value = "90";
+        text.Size = 80;
+
+        var glyphs = Ui.Glyphs();
+        float size = glyphs[0].PixelSize;
+        float advance = Font.Fallback.Advance('9');
+        Assert.Equal(advance, (glyphs[1].Baseline.X - glyphs[0].Baseline.X) / size, 1e-3f);
+        float middle = (glyphs[0].Baseline.X + glyphs[1].Baseline.X + Font.Fallback.Advance('0') * size) / 2;
+        Assert.Equal(sign.WorldToScreen(sign.Transform.Position).X, middle, 0.05f);
+    });
 }
