@@ -36,7 +36,7 @@ public static class PlayScreenLayout
         screen.btn_Shop = bar.Place("Shop", new Vector2(1, 0.5f), new Vector2(-BarMargin, 0), new Vector2(BarButton)).ChunkyButton("", Theme.Coins, "IconShop").Button;
         var level = bar.Place("Level", Widgets.Centre, new Vector2(LevelShift, 0), new Vector2(LevelWidth, BarHeight)).Object.AddComponent<LevelDisplay>();
         level.levelText = level.Object.Rect.Label("LEVEL 1", LevelTextSize);
-        screen.coinDisplay = Coins(bar.Place("Coins", new Vector2(1, 0.5f), new Vector2(-BarMargin * 2 - BarButton, 0), new Vector2(CoinWidth, CoinHeight)));
+        screen.coinDisplay = CoinCounter(bar);
 
         var power = Strip(root, "PowerItems", top: false, PowerStripHeight, BannerHeight);
         screen.bottomUIElementContainer = power.Object;
@@ -56,8 +56,8 @@ public static class PlayScreenLayout
         screen.powerItemVipSlotPopup = Popups.Vip(popups);
         gui.continuePopup = Popups.Continue(popups, screen.shopPopup);
         gui.losePopup = Popups.Lose(popups);
-        gui.winPopup = Popups.Win(popups, screen.coinDisplay);
-        gui.rewardPopup = Popups.Reward(popups, screen.coinDisplay);
+        gui.winPopup = Popups.Win(popups);
+        gui.rewardPopup = Popups.Reward(popups);
         gui.rateUsPopup = Popups.RateUs(popups);
         gui.adsBreakPopup = Popups.AdsBreak(popups);
 
@@ -88,8 +88,13 @@ public static class PlayScreenLayout
         return rect.ChunkyButton(label, theme, icon).Button;
     }
 
-    static CoinDisplay Coins(UiRect pill)
+    /// <summary>
+    /// The coin counter at its place in the bar, on <paramref name="parent"/>: the bar itself, or a popup that pays
+    /// coins, whose own counter stands where the bar's does but over the popup's backdrop, so a claim is seen to count.
+    /// </summary>
+    internal static CoinDisplay CoinCounter(UiRect parent)
     {
+        var pill = parent.Place("Coins", Vector2.One, new Vector2(-BarMargin * 2 - BarButton, -(BarHeight - CoinHeight) / 2), new Vector2(CoinWidth, CoinHeight));
         pill.Picture("Well", sliced: true);
         var coins = pill.Object.AddComponent<CoinDisplay>();
         coins.coinIcon = pill.Place("Icon", new Vector2(0, 0.5f), new Vector2(CoinInset, 0), new Vector2(CoinIcon)).Picture("IconCoin");

@@ -1,0 +1,69 @@
+using System.Globalization;
+using Engine;
+using static Quorvel.Tests.Plays;
+
+namespace Quorvel.Tests.GUI;
+
+/// <summary>What the player sees while popups pay, stack and share the screen with toasts and hints.</summary>
+public class PopupViewTests
+{
+    const float Solid = 0.9f;
+
+    [Theory]
+    [InlineData("win on the first level")]
+    [InlineData("shop reward")]
+    public void A_claims_coins_fly_in_view_to_a_counter_over_the_popup_that_counts_up_and_the_claim_takes_no_second_tap(string claim) => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Pair, Pair]);
+        var (popup, button, display, paid) = claim == "shop reward" ? OpenReward(game) : OpenWin(game);
+        int before = CurrencyDI.Coin;
+
+        game.Tap(button);
+        Assert.False(button.IsInteractable, "the claimed button still looks and acts as before");
+        game.Run(0.3);
+        var drawn = Drawn.Now();
+        var screen = new Box(default, new(Engine.Screen.Width, Engine.Screen.Height));
+        int above = Drawn.Of(Drawn.PanelOf(popup).Object).Concat(Drawn.Of(popup.Transform.Find("Backdrop")!.Object)).Max(d => d.Order);
+        foreach (var part in new Graphic[] { display.coinIcon, display.coinText })
+        {
+            var seen = drawn.FirstOrDefault(d => d.Graphic == part);
+            Assert.True(seen.Graphic != null, $"{part.Name} of the counter is not drawn");
+            Assert.True(seen.Alpha > Solid && seen.Order > above && !seen.ScreenBox.Intersect(screen).IsEmpty, $"{part.Name} of the counter: {seen}, panel up to {above}");
+        }
+        var coins = Drawn.Of(display.coinIcon.Object).Where(d => d.Graphic != display.coinIcon).ToList();
+        Assert.Equal(10, coins.Count);
+        Assert.All(coins, coin => Assert.True(coin.Order > above && coin.Alpha > Solid));
+
+        game.Tap(button);
+        var shown = new List<int>();
+        game.RunUntil(() =>
+        {
+            shown.Add(int.Parse(display.coinText.Value, CultureInfo.InvariantCulture));
+            return CurrencyDI.Coin == before + paid;
+        }, 2);
+        shown.Add(int.Parse(display.coinText.Value, CultureInfo.InvariantCulture));
+        Assert.Equal(before, shown[0]);
+        Assert.Equal(before + paid, shown[^1]);
+        Assert.True(shown.Distinct().Count() > 3, $"the counter jumped: {string.Join(",", shown.Distinct())}");
+        Assert.Equal(shown.Order(), shown);
+        game.Tap(button).Run(1);
+        Assert.Equal(before + paid, CurrencyDI.Coin);
+    });
+
+    static (PopupBase, Button, CoinDisplay, int) OpenWin(TestGame game)
+    {
+        Assert.Equal(0, LevelDI.CurrentLevel);
+        var win = game.Gui.winPopup;
+        game.Win().UntilWinShows();
+        return (win, win.claimButton, win.coinDisplay, 50);
+    }
+
+    static (PopupBase, Button, CoinDisplay, int) OpenReward(TestGame game)
+    {
+        game.Progress(level: 1, coins: 0);
+        var reward = game.Gui.RewardPopup;
+        game.Tap(game.Screen.btn_Shop).Run(0.5).Tap(game.Screen.shopPopup.btn_Reward).Watch(3.5).Run(0.5);
+        Assert.True(TestGame.IsShown(reward));
+        return (reward, reward.btn_TaptoClaim, reward.coinDisplay, game.Screen.shopPopup.lstRewardFreeCoin.Sum(stack => stack.Amount));
+    }
+}
