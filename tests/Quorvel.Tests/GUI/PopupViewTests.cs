@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Ombrix.ToastSystem;
 using static Quorvel.Tests.Plays;
 
 namespace Quorvel.Tests.GUI;
@@ -66,4 +67,28 @@ public class PopupViewTests
         Assert.True(TestGame.IsShown(reward));
         return (reward, reward.btn_TaptoClaim, reward.coinDisplay, game.Screen.shopPopup.lstRewardFreeCoin.Sum(stack => stack.Amount));
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(450, 1050)]
+    [InlineData(720, 1280)]
+    public void A_toast_stands_clear_of_the_panel_of_any_open_popup(int width, int height) => Isolated.Run(() =>
+    {
+        Ombrix.UI.UiAssets.Register();
+        using var run = GuiRun.Start(width: width, height: height);
+        foreach (var popup in run.Screen.Object.GetComponentsInChildren<PopupBase>(includeInactive: true))
+        {
+            popup.OpenPopup(0);
+            ToastMultiple.Show("No more parking available!");
+            run.Run(0.5);
+            if (!GuiRun.IsShown(popup))
+                continue;
+            var panel = Drawn.PanelExtent(popup);
+            var toasts = SceneObject.FindAll<ToastMultiple>().SelectMany(t => Drawn.Of(t.m_container.Object)).Where(d => d.Alpha > Drawn.Faint).ToList();
+            Assert.NotEmpty(toasts);
+            Assert.All(toasts, toast => Assert.True(toast.ScreenBox.Intersect(panel).IsEmpty, $"a toast at {toast.ScreenBox} over {popup.Name} at {panel}"));
+            popup.ClosePopup();
+            run.Run(3);
+        }
+    });
 }
