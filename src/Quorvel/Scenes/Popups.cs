@@ -55,6 +55,7 @@ static class Popups
         window.windowAnim = anim;
         popup.window = window;
         popup.clickGroup = group;
+        popup.panelGroup = panel.Object.AddComponent<CanvasGroup>();
     }
 
     public static WinPopup Win(UiRect layer)

@@ -91,4 +91,40 @@ public class PopupViewTests
             run.Run(3);
         }
     });
+
+    [Theory]
+    [InlineData("shop from the vip lot")]
+    [InlineData("shop from out of space")]
+    public void A_popup_opened_from_another_never_shows_its_title_over_the_other_one_opening_or_closing(string path) => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Crowd]).Progress(level: 1, coins: 0);
+        var (below, tap) = path == "shop from the vip lot"
+            ? (game.Screen.powerItemVipSlotPopup, game.Screen.powerItemVipSlotPopup.buyWithCoinButton)
+            : ((PopupBase)game.Gui.continuePopup, game.Gui.continuePopup.continueButton);
+        if (below is ContinuePopup)
+            game.Lose();
+        else
+            game.Tap(game.Screen.vipSlotItemButton);
+        game.RunUntil(() => below.window!.IsOpened, 3);
+        var shop = game.Screen.shopPopup;
+        var titles = new[] { Drawn.TitleOf(below), Drawn.TitleOf(shop) };
+
+        game.Tap(tap);
+        EveryFrameAtMostOneTitle(game, titles);
+        Assert.True(Drawn.Opacity(titles[1]) > Solid, "the popup above does not show");
+
+        game.Tap(shop.btn_Back);
+        EveryFrameAtMostOneTitle(game, titles);
+        Assert.True(Drawn.Opacity(titles[0]) > Solid, "the popup beneath stays hidden when the one above it has gone");
+    });
+
+    static void EveryFrameAtMostOneTitle(TestGame game, Text[] titles)
+    {
+        for (int frame = 0; frame < 90; frame++)
+        {
+            game.Host.Frames(1);
+            var legible = titles.Where(t => Drawn.Opacity(t) > Drawn.Faint).Select(t => $"{t.Value} {Drawn.Opacity(t):0.00}").ToList();
+            Assert.True(legible.Count <= 1, $"frame {frame}: {string.Join(" and ", legible)}");
+        }
+    }
 }
