@@ -16,7 +16,7 @@ public static class PlayScreenLayout
     const float BannerHeight = 170;
     const float PowerStripHeight = 230, PowerWidth = 380, PowerHeight = 180, PowerSpacing = 230;
     const float HandSize = 220;
-    const float HintSize = 56, HintHeight = 120, HintTop = 240;
+    const float HintSize = 56, HintWidth = 1000, HintHeight = 120, HintTop = 240;
     const float FocusAlpha = 0.35f;
     const float FlyingCoinSize = 90;
 
@@ -132,11 +132,13 @@ public static class PlayScreenLayout
     {
         var focus = root.Cover("VipPick");
         focus.Dim(FocusAlpha);
-        Hint(focus, "Tap a car: it goes to the VIP lot");
+        // The pick hides the power items; their band is clear of the wait line, the lots and the jam.
+        focus.Place("Hint", Widgets.Bottom, new Vector2(0, BannerHeight + (PowerStripHeight - HintHeight) / 2), new Vector2(HintWidth, HintHeight))
+            .Label("Tap a car: it goes to the VIP lot", HintSize);
         focus.Object.SetActive(false);
         return focus.Object;
     }
 
     static void Hint(UiRect overlay, string words) =>
-        overlay.Place("Hint", Widgets.Top, new Vector2(0, -HintTop), new Vector2(1000, HintHeight)).Label(words, HintSize);
+        overlay.Place("Hint", Widgets.Top, new Vector2(0, -HintTop), new Vector2(HintWidth, HintHeight)).Label(words, HintSize);
 }

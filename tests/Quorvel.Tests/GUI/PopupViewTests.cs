@@ -127,4 +127,26 @@ public class PopupViewTests
             Assert.True(legible.Count <= 1, $"frame {frame}: {string.Join(" and ", legible)}");
         }
     }
+
+    [Fact]
+    public void The_vip_pick_hint_covers_neither_the_wait_line_nor_a_car_to_pick() => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Crowd]).Progress(level: 1, coins: 1000);
+        var popup = game.Screen.powerItemVipSlotPopup;
+        game.Tap(game.Screen.vipSlotItemButton).Run(0.5).Tap(popup.buyWithCoinButton).Run(0.5);
+        var hint = Drawn.Of(game.Screen.focusOverlay).Single(d => d.Graphic is Text { Value.Length: > 0 });
+        var line = WaitLine(game);
+        Assert.True(hint.ScreenBox.Intersect(line).IsEmpty, $"the hint at {hint.ScreenBox} covers the wait line at {line}");
+        Assert.DoesNotContain(game.Cars, car => hint.ScreenBox.Contains(TestGame.ScreenPoint(car.Position)));
+    });
+
+    const float FigureHeight = 1.8f;
+
+    /// <summary>The screen bounds of the wait line as a whole: every place in it and every passenger standing there, head to toe.</summary>
+    static Box WaitLine(TestGame game)
+    {
+        var feet = game.Line.waitPoints.Select(p => p.Position).Concat(game.Line.WaitingPassengers.Select(p => p.Transform.Position)).ToList();
+        var points = feet.SelectMany(f => new[] { TestGame.ScreenPoint(f), TestGame.ScreenPoint(f + new System.Numerics.Vector3(0, FigureHeight, 0)) }).ToList();
+        return points.Aggregate(new Box(points[0], points[0]), (box, p) => box.Including(p));
+    }
 }
