@@ -15,6 +15,8 @@ public static class LaterTour
     const int FillingRounds = 6;
     const double AdvertLimitSeconds = 20;
     const double OutOfSpaceLimit = 40;
+    /// <summary>The out-of-space popup has grown in while the toast that came before it still shows.</summary>
+    const double ToastGlimpse = 0.2;
     const string ConsentSettings = """{ "consent": { "required": "true" } }""";
     /// <summary>Remote values that allow an interstitial at once rather than minutes into the launch.</summary>
     const string EagerAdverts = """{ "hien_qc": true, "show_open_ads": false, "ads_interval": 0, "level_show_inter": 5, "num_coin_init": 300 }""";
@@ -49,7 +51,9 @@ public static class LaterTour
             run.WaitUntil(() => GameRun.Advert == null, AdvertLimitSeconds);
         }
         FillTheLots(run);
-        run.WaitUntil(() => GameRun.Gui.continuePopup.Object.ActiveInHierarchy, OutOfSpaceLimit).Wait(GameRun.Settle);
+        run.WaitUntil(() => GameRun.Gui.continuePopup.Object.ActiveInHierarchy, OutOfSpaceLimit).Wait(ToastGlimpse);
+        report.Picture("continue-toast", run, settled: false);
+        run.Wait(GameRun.Settle);
         report.Picture("continue", run);
         run.Tap(GameRun.Gui.continuePopup.closeButton);
         report.Picture("lose", run);

@@ -14,6 +14,7 @@ public static class Tour
     const double DrivingGlimpse = 0.6;
     const double WinLimitSeconds = 30;
     const double ClaimSeconds = 3;
+    const double CoinsInFlight = 1;
     const double AdvertSeconds = 4;
     const double AdvertLimitSeconds = 20;
     const string FirstLevel = "Levels/Level_1";
@@ -57,7 +58,9 @@ public static class Tour
         run.Tap(GameRun.Screen.replayPopup.btn_Close);
 
         WinByClicks(run, report, FirstLevel, soundFile);
-        run.Tap(GameRun.Gui.winPopup.claimButton, ClaimSeconds);
+        run.Tap(GameRun.Gui.winPopup.claimButton, CoinsInFlight);
+        report.Picture("claim", run, settled: false);
+        run.Wait(ClaimSeconds - CoinsInFlight);
         report.Set("exit.first", run.Close());
         return report.ToString();
     }

@@ -21,6 +21,7 @@ public sealed class RewardPopup : PopupBase
     public void OnSetup(Sprite? iconReward, List<ItemStack> lstItemStack)
     {
         _isClaim = false;
+        btn_TaptoClaim.Interactable = true;
         img_IconReward.Sprite = iconReward;
         itemStacks = [.. lstItemStack.Select(stack => new ItemStack(stack.ItemID, stack.Amount))];
         txt_Content.Value = ContentText(itemStacks);
@@ -45,6 +46,7 @@ public sealed class RewardPopup : PopupBase
         if (_isClaim)
             return;
         _isClaim = true;
+        btn_TaptoClaim.Interactable = false;
         var origin = pointDisplay.Position;
         foreach (var stack in itemStacks.Where(stack => stack.ItemID == (int)ItemID.COIN))
         {

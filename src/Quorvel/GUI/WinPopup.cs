@@ -58,7 +58,7 @@ public sealed class WinPopup : PopupBase
     {
         if (_isClaimed)
             return;
-        _isClaimed = true;
+        ShutClaims(true);
         Pay(Reward, claimButtonCoinIcon);
     }
 
@@ -66,14 +66,14 @@ public sealed class WinPopup : PopupBase
     {
         if (_isClaimed)
             return;
-        _isClaimed = true;
+        ShutClaims(true);
         MediationManager.Instance?.ShowRewarded(earned =>
         {
             if (_isPaid || IsDestroyed)
                 return;
             if (!earned)
             {
-                _isClaimed = false;
+                ShutClaims(false);
                 return;
             }
             SDKManager.AddTrackingEvent("ev_ads_multiply");
@@ -81,10 +81,18 @@ public sealed class WinPopup : PopupBase
         });
     }
 
+    /// <summary>A claim under way shows on both buttons at once, so the tap is seen to have taken.</summary>
+    void ShutClaims(bool shut)
+    {
+        _isClaimed = shut;
+        claimButton.Interactable = !shut;
+        claimButtonx2.Interactable = !shut;
+    }
+
     /// <summary>Shuts both claims for good, also when the advert's refusal had reopened them before its reward came.</summary>
     void Pay(int coins, Image from)
     {
-        _isClaimed = true;
+        ShutClaims(true);
         _isPaid = true;
         SfxManager.Instance.PlaySFX(SFXType.GetCoin);
         var origin = from.Transform.Position;

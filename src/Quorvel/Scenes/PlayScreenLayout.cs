@@ -16,7 +16,7 @@ public static class PlayScreenLayout
     const float BannerHeight = 170;
     const float PowerStripHeight = 230, PowerWidth = 380, PowerHeight = 180, PowerSpacing = 230;
     const float HandSize = 220;
-    const float HintSize = 56, HintHeight = 120, HintTop = 240;
+    const float HintSize = 56, HintWidth = 1000, HintHeight = 120, HintTop = 240;
     const float FocusAlpha = 0.35f;
     const float FlyingCoinSize = 90;
 
@@ -36,7 +36,7 @@ public static class PlayScreenLayout
         screen.btn_Shop = bar.Place("Shop", new Vector2(1, 0.5f), new Vector2(-BarMargin, 0), new Vector2(BarButton)).ChunkyButton("", Theme.Coins, "IconShop").Button;
         var level = bar.Place("Level", Widgets.Centre, new Vector2(LevelShift, 0), new Vector2(LevelWidth, BarHeight)).Object.AddComponent<LevelDisplay>();
         level.levelText = level.Object.Rect.Label("LEVEL 1", LevelTextSize);
-        screen.coinDisplay = Coins(bar.Place("Coins", new Vector2(1, 0.5f), new Vector2(-BarMargin * 2 - BarButton, 0), new Vector2(CoinWidth, CoinHeight)));
+        screen.coinDisplay = CoinCounter(bar);
 
         var power = Strip(root, "PowerItems", top: false, PowerStripHeight, BannerHeight);
         screen.bottomUIElementContainer = power.Object;
@@ -56,8 +56,8 @@ public static class PlayScreenLayout
         screen.powerItemVipSlotPopup = Popups.Vip(popups);
         gui.continuePopup = Popups.Continue(popups, screen.shopPopup);
         gui.losePopup = Popups.Lose(popups);
-        gui.winPopup = Popups.Win(popups, screen.coinDisplay);
-        gui.rewardPopup = Popups.Reward(popups, screen.coinDisplay);
+        gui.winPopup = Popups.Win(popups);
+        gui.rewardPopup = Popups.Reward(popups);
         gui.rateUsPopup = Popups.RateUs(popups);
         gui.adsBreakPopup = Popups.AdsBreak(popups);
 
@@ -88,8 +88,13 @@ public static class PlayScreenLayout
         return rect.ChunkyButton(label, theme, icon).Button;
     }
 
-    static CoinDisplay Coins(UiRect pill)
+    /// <summary>
+    /// The coin counter at its place in the bar, on <paramref name="parent"/>: the bar itself, or a popup that pays
+    /// coins, whose own counter stands where the bar's does but over the popup's backdrop, so a claim is seen to count.
+    /// </summary>
+    internal static CoinDisplay CoinCounter(UiRect parent)
     {
+        var pill = parent.Place("Coins", Vector2.One, new Vector2(-BarMargin * 2 - BarButton, -(BarHeight - CoinHeight) / 2), new Vector2(CoinWidth, CoinHeight));
         pill.Picture("Well", sliced: true);
         var coins = pill.Object.AddComponent<CoinDisplay>();
         coins.coinIcon = pill.Place("Icon", new Vector2(0, 0.5f), new Vector2(CoinInset, 0), new Vector2(CoinIcon)).Picture("IconCoin");
@@ -127,11 +132,13 @@ public static class PlayScreenLayout
     {
         var focus = root.Cover("VipPick");
         focus.Dim(FocusAlpha);
-        Hint(focus, "Tap a car: it goes to the VIP lot");
+        // The pick hides the power items; their band is clear of the wait line, the lots and the jam.
+        focus.Place("Hint", Widgets.Bottom, new Vector2(0, BannerHeight + (PowerStripHeight - HintHeight) / 2), new Vector2(HintWidth, HintHeight))
+            .Label("Tap a car: it goes to the VIP lot", HintSize);
         focus.Object.SetActive(false);
         return focus.Object;
     }
 
     static void Hint(UiRect overlay, string words) =>
-        overlay.Place("Hint", Widgets.Top, new Vector2(0, -HintTop), new Vector2(1000, HintHeight)).Label(words, HintSize);
+        overlay.Place("Hint", Widgets.Top, new Vector2(0, -HintTop), new Vector2(HintWidth, HintHeight)).Label(words, HintSize);
 }

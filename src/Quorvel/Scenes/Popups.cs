@@ -55,16 +55,21 @@ static class Popups
         window.windowAnim = anim;
         popup.window = window;
         popup.clickGroup = group;
+        popup.panelGroup = panel.Object.AddComponent<CanvasGroup>();
     }
 
-    public static WinPopup Win(UiRect layer, CoinDisplay coins) => Popup<WinPopup>(layer, "LEVEL COMPLETE", (popup, panel) =>
+    public static WinPopup Win(UiRect layer)
     {
-        panel.Picture("IconStar", 180);
-        panel.Line("You earned 50 coins!");
-        (popup.claimButtonx2, popup.claimButtonx2CoinIcon) = panel.CoinButton("Watch ad: 100", Theme.Advert);
-        (popup.claimButton, popup.claimButtonCoinIcon) = panel.CoinButton("Claim 50", Theme.Go);
-        popup.coinDisplay = coins;
-    });
+        var win = Popup<WinPopup>(layer, "LEVEL COMPLETE", (popup, panel) =>
+        {
+            panel.Picture("IconStar", 180);
+            panel.Line("You earned 50 coins!");
+            (popup.claimButtonx2, popup.claimButtonx2CoinIcon) = panel.CoinButton("Watch ad: 100", Theme.Advert);
+            (popup.claimButton, popup.claimButtonCoinIcon) = panel.CoinButton("Claim 50", Theme.Go);
+        });
+        win.coinDisplay = PlayScreenLayout.CoinCounter(win.Object.Rect);
+        return win;
+    }
 
     public static ContinuePopup Continue(UiRect layer, ShopPopup shop) => Popup<ContinuePopup>(layer, "OUT OF SPACE", (popup, panel) =>
     {
@@ -129,14 +134,18 @@ static class Popups
         popup.btn_Back = panel.CloseButton();
     });
 
-    public static RewardPopup Reward(UiRect layer, CoinDisplay coins) => Popup<RewardPopup>(layer, "REWARD", (popup, panel) =>
+    public static RewardPopup Reward(UiRect layer)
     {
-        popup.img_IconReward = panel.Picture("IconCoin", 200);
-        popup.pointDisplay = popup.img_IconReward.Rect;
-        popup.txt_Content = panel.Line("");
-        popup.btn_TaptoClaim = panel.Button("Claim", Theme.Go, "IconCheck");
-        popup.coinDisplay = coins;
-    });
+        var reward = Popup<RewardPopup>(layer, "REWARD", (popup, panel) =>
+        {
+            popup.img_IconReward = panel.Picture("IconCoin", 200);
+            popup.pointDisplay = popup.img_IconReward.Rect;
+            popup.txt_Content = panel.Line("");
+            popup.btn_TaptoClaim = panel.Button("Claim", Theme.Go, "IconCheck");
+        });
+        reward.coinDisplay = PlayScreenLayout.CoinCounter(reward.Object.Rect);
+        return reward;
+    }
 
     public static SettingPopup Settings(UiRect layer) => Popup<SettingPopup>(layer, "SETTINGS", (popup, panel) =>
     {

@@ -13,7 +13,8 @@ namespace Ombrix.ToastSystem;
 static class ToastTemplates
 {
     const int SortingOrder = 900;
-    const float MessageTop = -430;
+    /// <summary>The newest toast's centre below the top edge: under a top bar, and above the panel of any centred popup, which it must not cover.</summary>
+    const float MessageTop = -250;
     const float TextSize = 46;
     const float TextInset = 24;
     const float OpenDuration = 0.25f;
