@@ -110,6 +110,30 @@ public class SceneTransitionerTests
     }
 
     [Fact]
+    public void An_unknown_scene_asked_for_during_a_load_leaves_the_cover_to_the_loads_that_run()
+    {
+        Isolated.Run(() =>
+        {
+            using var run = UiRun.Start();
+            var transitioner = SceneTransitioner.Default!;
+            var stages = Follow(transitioner);
+            transitioner.Window.WindowEvents.OnClose.Add(_ => stages.Add(("cover closes", 0)));
+            transitioner.LoadSceneAsync("Other");
+            run.Seconds(0.6);
+            transitioner.LoadSceneAsync("Nowhere");
+            run.Seconds(0.2);
+            Assert.True(transitioner.Window.IsOpened);
+
+            transitioner.LoadSceneAsync("Test");
+            run.Seconds(3);
+            var ends = stages.Select(s => s.Stage).Where(s => !s.StartsWith("progress", StringComparison.Ordinal) && !s.Contains("start", StringComparison.Ordinal));
+            Assert.Equal(["load done Other", "load done Test", "cover closes", "transition end Test"], ends);
+            Assert.Equal("Test", Scenes.Active.Name);
+            Assert.True(transitioner.Window.IsClosed);
+        });
+    }
+
+    [Fact]
     public void A_second_call_while_the_cover_opens_replaces_the_scene_and_only_one_load_starts()
     {
         Isolated.Run(() =>
