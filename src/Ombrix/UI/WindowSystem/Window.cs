@@ -38,6 +38,9 @@ public class Window : UiTransition
     /// <summary>Every window's sorting registries, shared for the whole run.</summary>
     public static CanvasSorting Sorting => sorting;
 
+    /// <summary>The mode that window sorting files <paramref name="canvas"/> under.</summary>
+    public static CanvasMode GetCanvasRenderMode(Canvas canvas) => CanvasSorting.GetCanvasRenderMode(canvas);
+
     protected override void OnCreate()
     {
         if (firstAction.when == FirstAction.WhenType.Awake)
