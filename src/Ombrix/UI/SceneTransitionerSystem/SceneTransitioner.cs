@@ -202,16 +202,8 @@ public sealed partial class SceneTransitioner : SceneComponent
         }
         (m_sceneLoading, m_allowLoadingActivation) = (sceneName, allowSceneActivation);
         m_loadsRunning++;
-        try
-        {
-            var steps = LoadSteps(load, start, sceneName, allowSceneActivation);
-            while (steps.MoveNext())
-                yield return steps.Current;
-        }
-        finally
-        {
-            m_loadsRunning--;
-        }
+        yield return LoadSteps(load, start, sceneName, allowSceneActivation);
+        m_loadsRunning--;
         if (allowSceneActivation && m_loadsRunning == 0)
             window.Close();
     }

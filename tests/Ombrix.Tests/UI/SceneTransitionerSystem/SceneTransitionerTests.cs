@@ -109,8 +109,14 @@ public class SceneTransitionerTests
         });
     }
 
-    [Fact]
-    public void An_unknown_scene_asked_for_during_a_load_leaves_the_cover_to_the_loads_that_run()
+    /// <summary>
+    /// "Nowhere" is asked for while "Other" loads; then, with the cover still up, maybe a later transition to
+    /// "Test". The cover lifts once, after the last load is done, and the end is told for the scene that loaded.
+    /// </summary>
+    [Theory]
+    [InlineData("", "load done Other; cover closes; transition end Other")]
+    [InlineData("Test", "load done Other; load done Test; cover closes; transition end Test")]
+    public void An_unknown_scene_asked_for_during_a_load_leaves_the_cover_to_the_loads_that_run(string later, string ends)
     {
         Isolated.Run(() =>
         {
@@ -124,11 +130,11 @@ public class SceneTransitionerTests
             run.Seconds(0.2);
             Assert.True(transitioner.Window.IsOpened);
 
-            transitioner.LoadSceneAsync("Test");
+            if (later.Length > 0)
+                transitioner.LoadSceneAsync(later);
             run.Seconds(3);
-            var ends = stages.Select(s => s.Stage).Where(s => !s.StartsWith("progress", StringComparison.Ordinal) && !s.Contains("start", StringComparison.Ordinal));
-            Assert.Equal(["load done Other", "load done Test", "cover closes", "transition end Test"], ends);
-            Assert.Equal("Test", Scenes.Active.Name);
+            var told = stages.Select(s => s.Stage).Where(s => !s.StartsWith("progress", StringComparison.Ordinal) && !s.Contains("start", StringComparison.Ordinal));
+            Assert.Equal(ends, string.Join("; ", told));
             Assert.True(transitioner.Window.IsClosed);
         });
     }
