@@ -42,9 +42,10 @@ public static class Assets
         return asset as T;
     }
 
+    /// <summary>A cached data asset that was destroyed is made or read afresh, as on its first load.</summary>
     static object? LoadObject(string path)
     {
-        if (cache.TryGetValue(path, out var cached))
+        if (cache.TryGetValue(path, out var cached) && cached is not DataAsset { IsDestroyed: true })
             return cached;
         object? asset = null;
         if (factories.TryGetValue(path, out var factory))

@@ -118,10 +118,13 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>Each object gives its transform, which <see cref="GetComponent{T}"/> also finds, before its components.</summary>
     void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)
             return;
+        if (Transform is T own)
+            list.Add(own);
         foreach (var c in components)
             if (c is T t && !c.IsDestroyed)
                 list.Add(t);

@@ -1,7 +1,10 @@
 namespace Engine;
 
-/// <summary>An event with one argument that scenes wire up and code listens to; it works as <see cref="EventList"/> does.</summary>
-public sealed class EventList<T> : ICopyable
+/// <summary>
+/// An event with one argument that scenes wire up and code listens to; it works as <see cref="EventList"/> does.
+/// A named kind of event may derive from it, and its copies keep that kind.
+/// </summary>
+public class EventList<T> : ICopyable
 {
     (object Target, Action<object, T> Call)[] bound = [];
     Action<T>[] added = [];
@@ -41,5 +44,11 @@ public sealed class EventList<T> : ICopyable
         }
     }
 
-    public object CopyWith(Func<object?, object?> remap) => new EventList<T> { bound = Listeners.Remapped(bound, remap) };
+    public object CopyWith(Func<object?, object?> remap)
+    {
+        var copy = (EventList<T>)MemberwiseClone();
+        copy.bound = Listeners.Remapped(bound, remap);
+        copy.added = [];
+        return copy;
+    }
 }

@@ -17,8 +17,11 @@ public sealed class LocalizationEventDispatcher : SceneComponent
     readonly List<Action> listAction = [];
     readonly List<Action<string>> listActionWithParameter = [];
 
-    /// <summary>The scene's dispatcher, made when there is none.</summary>
-    public static LocalizationEventDispatcher Instance => Live ?? new SceneObject(ObjectName).AddComponent<LocalizationEventDispatcher>();
+    /// <summary>
+    /// The scene's dispatcher, made when there is none. The new one is recorded at once: while a scene is being
+    /// built its creation callback waits for the scene, and a second ask meanwhile must find it.
+    /// </summary>
+    public static LocalizationEventDispatcher Instance => Live ?? (instance = new SceneObject(ObjectName).AddComponent<LocalizationEventDispatcher>());
 
     static LocalizationEventDispatcher? Live => instance is { IsDestroyed: false } && SceneObject.IsAlive(instance.Object) ? instance : null;
 

@@ -23,7 +23,11 @@ public sealed class PoolManager : SceneComponent
     readonly Dictionary<object, ActionDelayData> dictActionDelayTimeScaleNeedInvoked = [];
     readonly Dictionary<object, ActionDelayData> dictActionDelayRealtimeNeedInvoked = [];
 
-    public static PoolManager Instance => IsLive(instance) ? instance! : new SceneObject(ObjectName).AddComponent<PoolManager>();
+    /// <summary>
+    /// The one manager, made when there is none. The new one is recorded at once: while a scene is being built its
+    /// creation callback waits for the scene, and a second ask meanwhile must find it.
+    /// </summary>
+    public static PoolManager Instance => IsLive(instance) ? instance! : instance = new SceneObject(ObjectName).AddComponent<PoolManager>();
 
     static bool IsLive(PoolManager? manager) => manager is { IsDestroyed: false } && SceneObject.IsAlive(manager.Object);
 

@@ -13,6 +13,8 @@ public sealed class NumberTable : SoTableOneId<NumberTable, NumberRow, int>
 
     public static bool IsIndexed => Instance?.m_dictRow != null;
 
+    public static NumberTable? Loaded => Instance;
+
     protected override string InstancePath => AssetPath;
 
     protected override int GetRowId(NumberRow row) => row.id;

@@ -73,6 +73,22 @@ public class OneIdTableTests
     });
 
     [Fact]
+    public void A_destroyed_table_is_loaded_afresh_at_the_next_access_and_indexes_again() => Isolated.Run(() =>
+    {
+        using var run = ContentRun.Start().Content(NumberTable.AssetPath, FiveRows);
+        Assert.True(NumberTable.PatchTable_AddRow(new NumberRow { id = 6 }));
+        var destroyed = NumberTable.Loaded!;
+        DataAsset.Destroy(destroyed);
+
+        Assert.Equal(5, NumberTable.Rows!.Count);
+        Assert.NotSame(destroyed, NumberTable.Loaded);
+        Assert.False(NumberTable.IsIndexed);
+        Assert.Null(NumberTable.GetRowById(6));
+        Assert.Equal("five", NumberTable.GetRowById(5)!.name);
+        Assert.Empty(run.Logged(LogLevel.Error));
+    });
+
+    [Fact]
     public void A_missing_table_is_reported_at_every_access() => Isolated.Run(() =>
     {
         using var run = ContentRun.Start();

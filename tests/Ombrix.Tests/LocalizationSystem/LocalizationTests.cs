@@ -130,4 +130,21 @@ public class LocalizationTests
         LocalizationManager.SetLanguage("en");
         Assert.Equal(["persistent en"], heard);
     });
+
+    [Fact]
+    public void Asked_twice_while_its_scene_is_built_the_dispatcher_is_one_and_keeps_both_listeners() => Isolated.Run(() =>
+    {
+        bool same = false;
+        var heard = new List<string>();
+        using var run = ContentRun.Start(() =>
+        {
+            same = LocalizationEventDispatcher.Instance == LocalizationEventDispatcher.Instance;
+            LocalizationEventDispatcher.ListenOnLanguageChanged(() => heard.Add("first"));
+            LocalizationEventDispatcher.ListenOnLanguageChanged(id => heard.Add("second " + id));
+        });
+        run.Frames(1);
+        LocalizationEventDispatcher.PostOnLanguageChanged("en");
+        Assert.True(same);
+        Assert.Equal(["first", "second en"], heard);
+    });
 }

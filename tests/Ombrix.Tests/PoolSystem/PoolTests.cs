@@ -42,6 +42,24 @@ public class PoolTests
     });
 
     [Fact]
+    public void Asked_twice_while_its_scene_is_built_the_manager_is_one_and_keeps_both_pools() => Isolated.Run(() =>
+    {
+        bool same = false;
+        using var run = ContentRun.Start(() =>
+        {
+            var first = PoolManager.Instance;
+            first.CreatePool("Coin", new SceneObject("Coin"));
+            var second = PoolManager.Instance;
+            second.CreatePool("Gem", new SceneObject("Gem"));
+            same = first == second;
+        });
+        run.Frames(1);
+        Assert.True(same);
+        Assert.NotNull(PoolManager.Instance.GetPool("Coin"));
+        Assert.NotNull(PoolManager.Instance.GetPool("Gem"));
+    });
+
+    [Fact]
     public void Prewarming_fills_the_pool_up_to_a_total_with_idle_copies() => Isolated.Run(() =>
     {
         using var run = ContentRun.Start();

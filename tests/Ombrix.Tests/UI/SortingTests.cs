@@ -116,4 +116,22 @@ public class SortingTests
             Assert.Contains("Cannot found View Sorting Database at path: Ombrix/ViewAnimSystem/View Sorting Database.asset", run.Logged(LogLevel.Error));
         });
     }
+
+    [Theory]
+    [InlineData(CanvasMode.ScreenOverlay, false, CanvasMode.ScreenOverlay)]
+    [InlineData(CanvasMode.ScreenCamera, true, CanvasMode.ScreenCamera)]
+    [InlineData(CanvasMode.ScreenCamera, false, CanvasMode.ScreenOverlay)]
+    [InlineData(CanvasMode.World, false, CanvasMode.World)]
+    [InlineData((CanvasMode)7, false, CanvasMode.ScreenOverlay)]
+    public void A_canvas_sorts_by_its_mode_and_a_camera_canvas_without_its_camera_sorts_as_an_overlay(CanvasMode mode, bool withCamera, CanvasMode sortedAs) => Isolated.Run(() =>
+    {
+        using var run = UiRun.Start();
+        var canvas = SceneObject.CreateUi("Canvas", UiRun.Screen).AddComponent<Canvas>();
+        canvas.Mode = mode;
+        if (withCamera)
+            canvas.WorldCamera = new SceneObject("Camera").AddComponent<Camera>();
+        Assert.Equal(sortedAs, Window.GetCanvasRenderMode(canvas));
+        var expectedErrors = Enum.IsDefined(mode) ? [] : new[] { "Haven't programmed for this render mode yet: 7" };
+        Assert.Equal(expectedErrors, run.Logged(LogLevel.Error));
+    });
 }

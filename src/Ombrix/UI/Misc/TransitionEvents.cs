@@ -6,11 +6,13 @@ namespace Ombrix.UI;
 static class TransitionEvents
 {
     /// <summary>
-    /// The one-shot slot is read after the listeners ran, so a callback stored by a listener is heard now; the slot
-    /// and the token are cleared last, so one stored by the callback itself or by the token's waiters is dropped.
+    /// The slot and the token are cleared last, so a one-shot callback stored by the callback itself or by the
+    /// token's waiters is dropped. A callback stored by a listener is heard now when
+    /// <paramref name="heardWhenSetByListeners"/> (views), and dropped with the others otherwise (windows).
     /// </summary>
-    public static void Fire<T>(EventList<T> listeners, ref Action<T>? once, ref WaitToken? token, T data)
+    public static void Fire<T>(EventList<T> listeners, ref Action<T>? once, ref WaitToken? token, T data, bool heardWhenSetByListeners)
     {
+        var setBefore = once;
         try
         {
             listeners.Invoke(data);
@@ -19,7 +21,8 @@ static class TransitionEvents
         {
             Log.Exception(e);
         }
-        if (once is { } callback)
+        var callback = heardWhenSetByListeners ? once : setBefore;
+        if (callback != null)
         {
             try
             {

@@ -5,25 +5,35 @@ namespace Ombrix.SceneTransitionerSystem;
 
 public sealed partial class SceneTransitioner
 {
+    /// <summary>A stage event that carries the scene's name.</summary>
+    public sealed class LoadEvent : EventList<string>
+    {
+    }
+
+    /// <summary>A stage event that carries the load's progress, 0 to 1.</summary>
+    public sealed class ProgressEvent : EventList<float>
+    {
+    }
+
     /// <summary>The bound stage events of one transitioner; a copy keeps the bound listeners and none added by code.</summary>
     public sealed class SceneTransitionerEvent : ICopyable
     {
-        EventList<string> m_onLoadStart = new();
-        EventList<string> m_onLoadDone = new();
-        EventList<string> m_onTransitionEnd = new();
-        EventList<float> m_onProgressChanged = new();
+        LoadEvent m_onLoadStart = new();
+        LoadEvent m_onLoadDone = new();
+        LoadEvent m_onTransitionEnd = new();
+        ProgressEvent m_onProgressChanged = new();
 
-        public EventList<string> onLoadStart => m_onLoadStart;
-        public EventList<string> onLoadDone => m_onLoadDone;
-        public EventList<string> onTransitionEnd => m_onTransitionEnd;
-        public EventList<float> onProgressChanged => m_onProgressChanged;
+        public LoadEvent onLoadStart => m_onLoadStart;
+        public LoadEvent onLoadDone => m_onLoadDone;
+        public LoadEvent onTransitionEnd => m_onTransitionEnd;
+        public ProgressEvent onProgressChanged => m_onProgressChanged;
 
         public object CopyWith(Func<object?, object?> remap) => new SceneTransitionerEvent
         {
-            m_onLoadStart = (EventList<string>)m_onLoadStart.CopyWith(remap),
-            m_onLoadDone = (EventList<string>)m_onLoadDone.CopyWith(remap),
-            m_onTransitionEnd = (EventList<string>)m_onTransitionEnd.CopyWith(remap),
-            m_onProgressChanged = (EventList<float>)m_onProgressChanged.CopyWith(remap),
+            m_onLoadStart = (LoadEvent)m_onLoadStart.CopyWith(remap),
+            m_onLoadDone = (LoadEvent)m_onLoadDone.CopyWith(remap),
+            m_onTransitionEnd = (LoadEvent)m_onTransitionEnd.CopyWith(remap),
+            m_onProgressChanged = (ProgressEvent)m_onProgressChanged.CopyWith(remap),
         };
     }
 

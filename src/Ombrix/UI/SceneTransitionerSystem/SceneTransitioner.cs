@@ -36,6 +36,9 @@ public sealed partial class SceneTransitioner : SceneComponent
     float m_defaultMinDuration;
     bool m_inited;
     float m_progressUI;
+    int m_loadsRunning;
+    string m_sceneLoading = "";
+    bool m_allowLoadingActivation = true;
 
     public SceneTransitionerEvent InstanceEvent => instanceEvent;
     public SceneTransitionerEventOnce InstanceEventOnce => instanceEventOnce;
@@ -177,9 +180,10 @@ public sealed partial class SceneTransitioner : SceneComponent
     }
 
     /// <summary>
-    /// A scene the engine does not know leaves nothing to wait for, so the window closes again at once. A load
-    /// with its activation held stops after its load-done stage, with the listed objects off, until
-    /// <see cref="SetAllowSceneActivation"/>.
+    /// A scene the engine does not know leaves nothing to wait for: alone, it closes the window again at once;
+    /// asked for while other loads run, it leaves the cover and the scene to load again to them. Of loads that
+    /// run together, the last to end uncovers the scene. A load with its activation held stops after its
+    /// load-done stage, with the listed objects off, until <see cref="SetAllowSceneActivation"/>.
     /// </summary>
     IEnumerator IELoadSceneAsync(string sceneName, bool allowSceneActivation)
     {
@@ -190,9 +194,23 @@ public sealed partial class SceneTransitioner : SceneComponent
         var load = Scenes.LoadAsync(sceneName, false);
         if (load.Failed)
         {
-            window.Close();
+            if (m_loadsRunning == 0)
+                window.Close();
+            else
+                (m_sceneToLoad, m_allowSceneActivation) = (m_sceneLoading, m_allowLoadingActivation);
             yield break;
         }
+        (m_sceneLoading, m_allowLoadingActivation) = (sceneName, allowSceneActivation);
+        m_loadsRunning++;
+        yield return LoadSteps(load, start, sceneName, allowSceneActivation);
+        m_loadsRunning--;
+        if (allowSceneActivation && m_loadsRunning == 0)
+            window.Close();
+    }
+
+    /// <summary>The load from the engine's progress to its load-done stage.</summary>
+    IEnumerator LoadSteps(SceneLoad load, double start, string sceneName, bool allowSceneActivation)
+    {
         m_asyncOperation = load;
         while (load.Progress < HeldProgress)
         {
@@ -215,9 +233,7 @@ public sealed partial class SceneTransitioner : SceneComponent
         if (rest > 0)
             yield return new WaitRealSeconds((float)rest);
         Tell(instanceEvent.onLoadDone, ref instanceEventOnce.onLoadDone, Event.onLoadDone, ref EventOnce.onLoadDone, sceneName);
-        if (allowSceneActivation)
-            window.Close();
-        else
+        if (!allowSceneActivation)
             SetListed(false);
     }
 

@@ -38,6 +38,9 @@ public class Window : UiTransition
     /// <summary>Every window's sorting registries, shared for the whole run.</summary>
     public static CanvasSorting Sorting => sorting;
 
+    /// <summary>The mode that window sorting files <paramref name="canvas"/> under.</summary>
+    public static CanvasMode GetCanvasRenderMode(Canvas canvas) => CanvasSorting.GetCanvasRenderMode(canvas);
+
     protected override void OnCreate()
     {
         if (firstAction.when == FirstAction.WhenType.Awake)
@@ -104,16 +107,16 @@ public class Window : UiTransition
     public void CloseInDurationSilent(float duration) => CloseWithOption(new(duration, 0, false));
 
     protected void FireEvent_OnOpen(WindowEventData eventData)
-        => TransitionEvents.Fire(WindowEvents.OnOpen, ref WindowEventsOnce.OnOpen, ref TokenOf(TransitionEvent.Open), eventData);
+        => TransitionEvents.Fire(WindowEvents.OnOpen, ref WindowEventsOnce.OnOpen, ref TokenOf(TransitionEvent.Open), eventData, heardWhenSetByListeners: false);
 
     protected void FireEvent_OnOpened(WindowEventData eventData)
-        => TransitionEvents.Fire(WindowEvents.OnOpened, ref WindowEventsOnce.OnOpened, ref TokenOf(TransitionEvent.Opened), eventData);
+        => TransitionEvents.Fire(WindowEvents.OnOpened, ref WindowEventsOnce.OnOpened, ref TokenOf(TransitionEvent.Opened), eventData, heardWhenSetByListeners: false);
 
     protected void FireEvent_OnClose(WindowEventData eventData)
-        => TransitionEvents.Fire(WindowEvents.OnClose, ref WindowEventsOnce.OnClose, ref TokenOf(TransitionEvent.Close), eventData);
+        => TransitionEvents.Fire(WindowEvents.OnClose, ref WindowEventsOnce.OnClose, ref TokenOf(TransitionEvent.Close), eventData, heardWhenSetByListeners: false);
 
     protected void FireEvent_OnClosed(WindowEventData eventData)
-        => TransitionEvents.Fire(WindowEvents.OnClosed, ref WindowEventsOnce.OnClosed, ref TokenOf(TransitionEvent.Closed), eventData);
+        => TransitionEvents.Fire(WindowEvents.OnClosed, ref WindowEventsOnce.OnClosed, ref TokenOf(TransitionEvent.Closed), eventData, heardWhenSetByListeners: false);
 
     private protected override void Announce(TransitionEvent kind, Dictionary<object, object>? parameters)
     {

@@ -131,4 +131,32 @@ public class ProgressorTests
             Assert.Equal(("7/10", "72%"), (fraction.textMesh.Value, percent.textMesh.Value));
         });
     }
+
+    [Fact]
+    public void A_reset_target_picks_up_the_part_on_its_own_object_and_keeps_its_own_without_one()
+    {
+        Isolated.Run(() =>
+        {
+            using var run = UiRun.Start();
+            var o = SceneObject.CreateUi("Bar", UiRun.Screen);
+            var image = o.AddComponent<Image>();
+            var text = o.AddComponent<Text>();
+            var animator = o.AddComponent<Animator>();
+            var fill = o.AddComponent<ProgressTargetImage>();
+            var percent = o.AddComponent<ProgressTargetTextMesh>();
+            var fraction = o.AddComponent<ProgressTargetTextMeshValueAndMaxValueSimple>();
+            var driven = o.AddComponent<ProgressTargetAnimator>();
+            foreach (var target in new ProgressTarget[] { fill, percent, fraction, driven })
+                target.Reset();
+            Assert.Same(image, fill.image);
+            Assert.Same(text, percent.textMesh);
+            Assert.Same(text, fraction.textMesh);
+            Assert.Same(animator, driven.animator);
+
+            var elsewhere = SceneObject.CreateUi("Plain", UiRun.Screen).AddComponent<ProgressTargetImage>();
+            elsewhere.image = image;
+            elsewhere.Reset();
+            Assert.Same(image, elsewhere.image);
+        });
+    }
 }

@@ -109,6 +109,36 @@ public class SceneTransitionerTests
         });
     }
 
+    /// <summary>
+    /// "Nowhere" is asked for while "Other" loads; then, with the cover still up, maybe a later transition to
+    /// "Test". The cover lifts once, after the last load is done, and the end is told for the scene that loaded.
+    /// </summary>
+    [Theory]
+    [InlineData("", "load done Other; cover closes; transition end Other")]
+    [InlineData("Test", "load done Other; load done Test; cover closes; transition end Test")]
+    public void An_unknown_scene_asked_for_during_a_load_leaves_the_cover_to_the_loads_that_run(string later, string ends)
+    {
+        Isolated.Run(() =>
+        {
+            using var run = UiRun.Start();
+            var transitioner = SceneTransitioner.Default!;
+            var stages = Follow(transitioner);
+            transitioner.Window.WindowEvents.OnClose.Add(_ => stages.Add(("cover closes", 0)));
+            transitioner.LoadSceneAsync("Other");
+            run.Seconds(0.6);
+            transitioner.LoadSceneAsync("Nowhere");
+            run.Seconds(0.2);
+            Assert.True(transitioner.Window.IsOpened);
+
+            if (later.Length > 0)
+                transitioner.LoadSceneAsync(later);
+            run.Seconds(3);
+            var told = stages.Select(s => s.Stage).Where(s => !s.StartsWith("progress", StringComparison.Ordinal) && !s.Contains("start", StringComparison.Ordinal));
+            Assert.Equal(ends, string.Join("; ", told));
+            Assert.True(transitioner.Window.IsClosed);
+        });
+    }
+
     [Fact]
     public void A_second_call_while_the_cover_opens_replaces_the_scene_and_only_one_load_starts()
     {

@@ -163,4 +163,27 @@ public class ViewTests
             Assert.Equal(ViewStatus.Opened, mask.GetViewStatus());
         });
     }
+
+    [Fact]
+    public void A_provider_that_builds_no_tween_leaves_the_view_unfinished_without_failing_the_caller()
+    {
+        Isolated.Run(() =>
+        {
+            using var run = UiRun.Start();
+            var o = SceneObject.CreateUi("Still", UiRun.Screen);
+            var view = o.AddComponent<ViewAnimTween>();
+            view.tweenAnimProvider = o.AddComponent<NoTweenProvider>();
+            run.Frames(2);
+            Assert.True(view.IsOpening);
+            var opened = view.WaitOpened();
+
+            view.Close();
+            Assert.True(view.IsClosing);
+            view.Open();
+            run.Seconds(1);
+            Assert.True(view.IsOpening);
+            Assert.False(opened.IsFinished);
+            Assert.Empty(run.Logged(LogLevel.Exception));
+        });
+    }
 }

@@ -134,6 +134,32 @@ public class WindowTests
     }
 
     [Fact]
+    public void A_once_callback_added_while_its_event_fires_is_dropped_unheard()
+    {
+        Isolated.Run(() =>
+        {
+            using var run = UiRun.Start();
+            var window = UiRun.FadingWindow("Popup");
+            run.Frames(2);
+            var heard = new List<string>();
+            window.WindowEvents.OnOpen.Add(_ => window.WindowEventsOnce.OnOpen += _ => heard.Add("added by a listener"));
+            window.OpenImmediate();
+            window.CloseImmediate();
+            Assert.Empty(heard);
+
+            window.WindowEventsOnce.OnOpen += _ =>
+            {
+                heard.Add("set before");
+                window.WindowEventsOnce.OnOpen += _ => heard.Add("added by the callback");
+            };
+            window.OpenImmediate();
+            window.CloseImmediate();
+            window.OpenImmediate();
+            Assert.Equal(["set before"], heard);
+        });
+    }
+
+    [Fact]
     public void Reverse_turns_an_opening_window_back_and_a_closing_one_forward()
     {
         Isolated.Run(() =>

@@ -14,13 +14,13 @@ public sealed class Disposables : Disposable
             return listDisposable.Add(disposable);
     }
 
-    public bool Remove(Disposable disposable)
+    public bool Remove(Disposable? disposable)
     {
         lock (objectLock)
             return listDisposable.Remove(disposable);
     }
 
-    public bool Contains(Disposable disposable)
+    public bool Contains(Disposable? disposable)
     {
         lock (objectLock)
             return listDisposable.Contains(disposable);

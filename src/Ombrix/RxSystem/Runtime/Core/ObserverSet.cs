@@ -21,7 +21,8 @@ sealed class ObserverSet<T> where T : class
 
     public T? At(int place) => places[place];
 
-    public bool Contains(T member) => placeOf.ContainsKey(member);
+    /// <summary>A missing member is never in the set, so asking for it, or removing it, is no error.</summary>
+    public bool Contains(T? member) => member != null && placeOf.ContainsKey(member);
 
     public bool Add(T member)
     {
@@ -43,9 +44,9 @@ sealed class ObserverSet<T> where T : class
         return true;
     }
 
-    public bool Remove(T member)
+    public bool Remove(T? member)
     {
-        if (!placeOf.Remove(member, out int place))
+        if (member == null || !placeOf.Remove(member, out int place))
             return false;
         Version++;
         if (placeOf.Count == 0)

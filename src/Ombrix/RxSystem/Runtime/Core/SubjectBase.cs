@@ -119,7 +119,7 @@ public abstract class SubjectBase<TObserver, TValue> : Disposable where TObserve
         }
     }
 
-    public void UnSubscribe(TObserver observer)
+    public void UnSubscribe(TObserver? observer)
     {
         lock (gate)
         {

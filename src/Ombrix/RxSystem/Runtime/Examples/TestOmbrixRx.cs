@@ -86,7 +86,7 @@ public sealed class TestOmbrixRx : SceneComponent
     {
         var subject = new Subject<string>(onlyEmitOnMainThread: false);
         subject.Subscribe(_ => OmbrixRx.RunAction(() => Log.Info("Bắt đầu")));
-        subject.Subscribe(_ => Task.Run(() => subject.UnSubscribe(null!)));
+        subject.Subscribe(_ => Task.Run(() => subject.UnSubscribe(null)));
         for (int i = 0; i < idleSubscribers; i++)
             subject.Subscribe(_ => { });
         subject.Subscribe(_ => OmbrixRx.RunAction(() => Log.Info("Ko deadlock")));

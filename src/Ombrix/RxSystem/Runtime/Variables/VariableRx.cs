@@ -1,13 +1,16 @@
 namespace Ombrix.RxSystem;
 
-/// <summary>A value that announces every assignment, equal or not, to its subscribers. New subscribers hear only later ones.</summary>
+/// <summary>
+/// A value that announces every assignment, equal or not, to its subscribers. New subscribers hear only later ones.
+/// A copy of its holder gets a variable of its own, with the value and a fresh stream.
+/// </summary>
 [Serializable]
-public class VariableRx<T> where T : struct
+public class VariableRx<T> : Engine.ICopyable where T : struct
 {
     T value;
 
     [NonSerialized]
-    readonly Subject<T> subject = new();
+    Subject<T> subject = new();
 
     public VariableRx()
     {
@@ -32,4 +35,11 @@ public class VariableRx<T> where T : struct
     public Disposable? SubscribeUntilDestroy(Action<T> onEmit, Engine.SceneObject sceneObject) => subject.SubscribeUntilDestroy(onEmit, sceneObject);
 
     public Disposable? SubscribeOnceUntilDestroy(Action<T> onEmit, Engine.SceneObject sceneObject) => subject.SubscribeOnceUntilDestroy(onEmit, sceneObject);
+
+    public object CopyWith(Func<object?, object?> remap)
+    {
+        var copy = (VariableRx<T>)MemberwiseClone();
+        copy.subject = new();
+        return copy;
+    }
 }

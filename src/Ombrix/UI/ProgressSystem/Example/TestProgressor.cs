@@ -13,4 +13,9 @@ public sealed class TestProgressor : SceneComponent
     protected override void OnCreate() => progressor.onValueChanged.Add(v => Log.Info("OnValueChanged: " + v));
 
     protected override void OnFrame() => progressor.Progress = value;
+
+    /// <summary>A control action kept for screens that bind it; it logs nothing.</summary>
+    public void LogSafeArea()
+    {
+    }
 }

@@ -10,4 +10,6 @@ public sealed class ProgressTargetAnimator : ProgressTarget
     public string parameterName = "progress";
 
     public override void UpdateTarget(Progressor progressor) => animator.SetFloat(parameterName, ProgressUtility.GetTargetProgressValue(progressor, targetProgress));
+
+    public override void Reset() => animator = Own(animator);
 }

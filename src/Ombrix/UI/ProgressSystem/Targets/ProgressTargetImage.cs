@@ -13,6 +13,8 @@ public sealed class ProgressTargetImage : ProgressTarget
 
     public override void UpdateTarget(Progressor progressor) => image.FillAmount = ProgressUtility.GetTargetProgressValue(progressor, targetProgress);
 
+    public override void Reset() => image = Own(image);
+
     protected override void OnStart()
     {
         if (fillKnob == null)

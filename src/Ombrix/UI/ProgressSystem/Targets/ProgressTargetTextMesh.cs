@@ -13,4 +13,6 @@ public sealed class ProgressTargetTextMesh : ProgressTarget
 
     public override void UpdateTarget(Progressor progressor)
         => textMesh.Value = string.Format(CultureInfo.InvariantCulture, textFormat, ProgressUtility.GetTargetVariableValue(progressor, targetVariable) * multiplier);
+
+    public override void Reset() => textMesh = Own(textMesh);
 }

@@ -21,4 +21,6 @@ public sealed class ProgressTargetTextMeshValueAndMaxValueSimple : ProgressTarge
         float shown = targetValue == TargetValue.Value ? progressor.Value : progressor.AnimateValue;
         textMesh.Value = string.Format(CultureInfo.InvariantCulture, textFormat, shown, progressor.MaxValue);
     }
+
+    public override void Reset() => textMesh = Own(textMesh);
 }

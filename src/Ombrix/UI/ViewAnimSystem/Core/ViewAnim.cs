@@ -91,16 +91,16 @@ public abstract class ViewAnim : UiTransition
     public void CloseInDurationSilent(float duration) => CloseWithOption(new(duration, 0, false));
 
     protected void OnOpen(ViewEventData eventData)
-        => TransitionEvents.Fire(ViewEvent.OnOpen, ref ViewActionOnce.OnOpen, ref TokenOf(TransitionEvent.Open), eventData);
+        => TransitionEvents.Fire(ViewEvent.OnOpen, ref ViewActionOnce.OnOpen, ref TokenOf(TransitionEvent.Open), eventData, heardWhenSetByListeners: true);
 
     protected void OnOpened(ViewEventData eventData)
-        => TransitionEvents.Fire(ViewEvent.OnOpened, ref ViewActionOnce.OnOpened, ref TokenOf(TransitionEvent.Opened), eventData);
+        => TransitionEvents.Fire(ViewEvent.OnOpened, ref ViewActionOnce.OnOpened, ref TokenOf(TransitionEvent.Opened), eventData, heardWhenSetByListeners: true);
 
     protected void OnClose(ViewEventData eventData)
-        => TransitionEvents.Fire(ViewEvent.OnClose, ref ViewActionOnce.OnClose, ref TokenOf(TransitionEvent.Close), eventData);
+        => TransitionEvents.Fire(ViewEvent.OnClose, ref ViewActionOnce.OnClose, ref TokenOf(TransitionEvent.Close), eventData, heardWhenSetByListeners: true);
 
     protected void OnClosed(ViewEventData eventData)
-        => TransitionEvents.Fire(ViewEvent.OnClosed, ref ViewActionOnce.OnClosed, ref TokenOf(TransitionEvent.Closed), eventData);
+        => TransitionEvents.Fire(ViewEvent.OnClosed, ref ViewActionOnce.OnClosed, ref TokenOf(TransitionEvent.Closed), eventData, heardWhenSetByListeners: true);
 
     private protected override void Announce(TransitionEvent kind, Dictionary<object, object>? parameters)
     {

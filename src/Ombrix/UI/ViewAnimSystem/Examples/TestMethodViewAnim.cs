@@ -36,4 +36,9 @@ public sealed class TestMethodViewAnim : SceneComponent
     }
 
     public void OpenForce(string viewName) => ViewManager.OpenView(viewName);
+
+    /// <summary>A button action kept for screens that bind it; it shows nothing.</summary>
+    public void OpenNotifySmall()
+    {
+    }
 }

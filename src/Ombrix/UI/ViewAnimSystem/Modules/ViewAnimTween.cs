@@ -50,8 +50,9 @@ public sealed class ViewAnimTween : ViewAnim
         return tweenAnimProvider;
     }
 
-    void Run(Tween tween, Action onFinished)
+    /// <summary>Without a tween nothing will report the end, so the transition stays unfinished.</summary>
+    void Run(Tween? tween, Action onFinished)
     {
-        currentTween = tween.SetUpdate(m_ignoreTimeScale).OnComplete(onFinished);
+        currentTween = tween?.SetUpdate(m_ignoreTimeScale).OnComplete(onFinished);
     }
 }

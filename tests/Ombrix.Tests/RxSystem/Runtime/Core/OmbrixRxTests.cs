@@ -78,15 +78,21 @@ public class OmbrixRxTests
         using var run = RxRun.Start();
         Scenes.Register("Next", () => { });
         var subject = new Ombrix.RxSystem.Subject();
+        var silent = new CountingStream();
         int heard = 0;
         var doomed = new SceneObject("doomed");
         var alive = new SceneObject("alive");
         SceneObject.KeepAcrossLoads(alive);
         subject.SubscribeUntilDestroy(() => heard++, doomed);
         subject.SubscribeUntilDestroy(() => heard += 10, alive);
+        silent.SubscribeUntilDestroy(() => heard += 100, doomed);
+        silent.SubscribeUntilDestroy(() => heard += 1000, alive);
         SceneObject.Destroy(doomed);
+        run.Frames(2);
+        Assert.Equal(0, silent.Ended);
         Scenes.Load("Next");
         run.Frames(2);
+        Assert.Equal(1, silent.Ended);
         subject.Emit();
         Assert.Equal(10, heard);
 

@@ -123,4 +123,30 @@ public class SubjectTests
         group.Dispose();
         Assert.Equal(11, disposed);
     });
+
+    [Fact]
+    public void A_missing_observer_or_handle_is_ignored_by_unsubscribe_remove_and_contains() => Isolated.Run(() =>
+    {
+        var plain = new Subject(false);
+        var typed = new Subject<int>(false);
+        int heard = 0;
+        plain.Subscribe(() => heard++);
+        typed.Subscribe(_ =>
+        {
+            heard++;
+            typed.UnSubscribe(null);
+        });
+        plain.UnSubscribe(null);
+        typed.UnSubscribe(null);
+        plain.Emit();
+        typed.Emit(1);
+        typed.Emit(2);
+        Assert.Equal(3, heard);
+
+        var group = new Disposables();
+        new DisposableAction(() => { }).AddTo(group);
+        Assert.False(group.Remove(null));
+        Assert.False(group.Contains(null));
+        Assert.Equal(1, group.Count);
+    });
 }

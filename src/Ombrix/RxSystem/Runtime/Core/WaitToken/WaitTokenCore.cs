@@ -171,11 +171,15 @@ public abstract class WaitTokenCore : CustomWait
     protected abstract void CancelForListChild();
     protected abstract void SetFaultForListChild(long? errorCode, string? errorMessage, Exception? rawException);
 
-    /// <summary>The stored value, once a result can be read: unfinished, cancelled and faulted tokens have none.</summary>
-    private protected T Readable<T>(T value)
+    /// <summary>
+    /// The stored value, once a result can be read: unfinished, cancelled and faulted tokens have none. The value
+    /// is taken by reference and read only after the flags were tested: every value is stored before its flag,
+    /// so a reader that has seen the flag also sees the value.
+    /// </summary>
+    private protected ref readonly T Readable<T>(ref T value)
     {
         EnsureResultReadable();
-        return value;
+        return ref value;
     }
 
     void EnsureResultReadable()

@@ -13,8 +13,7 @@ public sealed class WaitToken<T> : WaitTokenBase<WaitToken<T>>
     public override bool IsFinished => hasResult || IsFaultedOrCanceled;
     public override bool HasResulted => hasResult;
 
-    public T Result => Readable(result);
-
+    public T Result => Readable(ref result);
     public static WaitToken<T> CreateHasResulted(T result)
     {
         var token = new WaitToken<T>();

@@ -14,8 +14,7 @@ public sealed class WaitToken<T> : WaitTokenCommon<WaitToken<T>>
 
     public override bool IsSucceeded => hasResult;
 
-    public T Result => Readable(result);
-
+    public T Result => Readable(ref result);
     public static WaitToken<T> CreateSucceeded(T result)
     {
         var token = new WaitToken<T>();

@@ -16,9 +16,8 @@ public sealed class WaitToken<T1, T2> : WaitTokenCommon<WaitToken<T1, T2>>
 
     public override bool IsSucceeded => hasResult1 && hasResult2;
 
-    public T1 Result1 => Readable(result1);
-    public T2 Result2 => Readable(result2);
-
+    public T1 Result1 => Readable(ref result1);
+    public T2 Result2 => Readable(ref result2);
     public static WaitToken<T1, T2> CreateSucceeded(T1 result1, T2 result2)
     {
         var token = new WaitToken<T1, T2>();
