@@ -23,6 +23,8 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
     const int checkPerMillisecond = 20;
     const int maxMillisecondIgnoreSave = 100;
     const string damagedSuffix = ".damaged";
+    const string nodeFilePrefix = "n";
+    const string nodeFileExtension = "dat";
 
     static readonly UTF8Encoding strictUtf8 = new(false, true);
 
@@ -76,7 +78,34 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
     public override JsonValue? LoadDatabaseDataJson(Database database)
     {
         lock (database)
-            return ReadDocument(filePath_Database);
+            return ReadDocument(filePath_Database) ?? IndexAboveNodeFiles();
+    }
+
+    /// <summary>
+    /// With no database document, node files still on disk belong to a tree that is lost: the fresh tree hands out
+    /// ids above all of them, so that none is written over and each can still be looked at.
+    /// </summary>
+    JsonValue? IndexAboveNodeFiles()
+    {
+        var kept = Directory.EnumerateFiles(rootFolderPath, string.Format(CultureInfo.InvariantCulture, nodeFileNameFormat, "*"))
+            .Select(file => (File: Path.GetFileName(file), Id: NodeIdOf(Path.GetFileName(file))))
+            .Where(node => node.Id > 0)
+            .OrderBy(node => node.Id)
+            .ToList();
+        if (kept.Count == 0)
+            return null;
+        long highest = Math.Max(kept[^1].Id, SGConstant.defaultNodeIdSeq);
+        Log.Warning($"{filePath_Database} is missing or damaged, so the database starts empty; its node files are kept as they are " +
+                    $"({string.Join(", ", kept.Select(node => node.File))}) and new nodes take ids above {highest}");
+        return JsonValue.NewObject().Add(KeyDefine.nodeIdSequence, JsonValue.From(highest));
+    }
+
+    /// <summary>The id in a node file's name, or 0 when the name is not one of a node file.</summary>
+    static long NodeIdOf(string fileName)
+    {
+        var parts = fileName.Split('.');
+        return parts.Length == 3 && parts[0] == nodeFilePrefix && parts[2] == nodeFileExtension &&
+               long.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out long id) ? id : 0;
     }
 
     public override void SetDatabaseChanged(Database database)
