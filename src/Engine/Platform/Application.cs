@@ -8,6 +8,8 @@ public static class Application
 
     internal static IPlatform Platform { get; set; } = null!;
 
+    static string? deviceUniqueIdentifier;
+
     public static bool IsPaused { get; private set; }
     public static bool HasFocus { get; private set; } = true;
     public static bool IsQuitting { get; private set; }
@@ -16,6 +18,9 @@ public static class Application
     public static int TargetFrameRate { get; set; } = 60;
 
     public static string PersistentDataPath => Platform.DataFolder;
+
+    /// <summary>This installation's identifier, kept in the data folder; read or made on first use.</summary>
+    public static string DeviceUniqueIdentifier => deviceUniqueIdentifier ??= Engine.DeviceIdentifier.ReadOrMake(Platform.DataFolder);
     public static string ContentPath => Platform.ContentFolder;
     public static bool IsNetworkReachable => Platform.IsNetworkReachable;
 
