@@ -41,8 +41,8 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
     static bool IsFlushDue(ulong sinceChange, ulong sinceFlush) => sinceChange > checkPerMillisecond || sinceFlush > maxMillisecondIgnoreSave;
 
     /// <summary>
-    /// A password file that does not decode, or a folder in its place, starts a fresh database; the old folder is
-    /// kept beside it. Any other failure to read it is the caller's, and touches nothing.
+    /// Any failure to get the password, whatever the password file holds or whatever stands in its place, starts
+    /// a fresh database; the old folder is kept beside it. A failure in the fresh folder is the caller's.
     /// </summary>
     private protected override string ReadPassword()
     {
@@ -52,13 +52,12 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
                 Log.Warning($"{filePath_DatabasePass} is empty while documents remain, so they read as empty until written again");
             return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
         }
-        catch (Exception e) when (e is FormatException or CryptographicException ||
-                                  (e is IOException or UnauthorizedAccessException && Directory.Exists(filePath_DatabasePass)))
+        catch (Exception e)
         {
             Log.Exception(e);
             Log.Error("Get DB Pass Error -> Delete database and re-create");
             var keptAs = DamagedFile.MoveAside(rootFolderPath);
-            Log.Warning($"{filePath_DatabasePass} is damaged ({e.Message}); the database starts empty and its old folder is kept as {keptAs}");
+            Log.Warning($"{filePath_DatabasePass} cannot be used ({e.Message}); the database starts empty and its old folder is kept as {keptAs}");
             Directory.CreateDirectory(rootFolderPath);
             return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
         }
