@@ -32,7 +32,6 @@ public class DamagedFileTests
     /// more, whoever asks, so the save cannot be made even as a privileged user.
     /// </summary>
     const int TooDeepForTheSave = 4073;
-    const int FolderNameLength = 200;
 
     [Theory]
     [InlineData(Damage.Emptied)]
@@ -52,10 +51,7 @@ public class DamagedFileTests
         using var content = new TempFolder();
         using var home = new TempFolder();
         TestGame.Content(content.Path, [Pair, Crowd]);
-        var data = home.Path;
-        for (int left = TooDeepForTheSave - data.Length; left > 0; left = TooDeepForTheSave - data.Length)
-            data = Path.Combine(data, new string('d', left > FolderNameLength + 50 ? FolderNameLength : left - 1));
-        Directory.CreateDirectory(data);
+        var data = home.NestedTo(TooDeepForTheSave);
         var said = Relaunch(data, content.Path).Split('\n');
         Assert.Equal(Aborted, said[0]);
         Assert.Contains(Path.Combine(data, "SaveGame", "FileSplit", "db.0"), said[1]);
