@@ -42,7 +42,8 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
 
     /// <summary>
     /// Any failure to get the password, whatever the password file holds or whatever stands in its place, starts
-    /// a fresh database; the old folder is kept beside it. A failure in the fresh folder is the caller's.
+    /// a fresh database; the old folder is kept beside it. When the fresh folder fails too, the fault lies outside
+    /// the folder, so the old one is put back as it was and the failure is the caller's.
     /// </summary>
     private protected override string ReadPassword()
     {
@@ -58,8 +59,31 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
             Log.Error("Get DB Pass Error -> Delete database and re-create");
             var keptAs = DamagedFile.MoveAside(rootFolderPath);
             Log.Warning($"{filePath_DatabasePass} cannot be used ({e.Message}); the database starts empty and its old folder is kept as {keptAs}");
-            Directory.CreateDirectory(rootFolderPath);
-            return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
+            try
+            {
+                Directory.CreateDirectory(rootFolderPath);
+                return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
+            }
+            catch (Exception again)
+            {
+                PutBack(keptAs, again);
+                throw;
+            }
+        }
+    }
+
+    void PutBack(string keptAs, Exception fault)
+    {
+        try
+        {
+            if (Directory.Exists(rootFolderPath))
+                Directory.Delete(rootFolderPath, recursive: true);
+            Directory.Move(keptAs, rootFolderPath);
+            Log.Warning($"{rootFolderPath} was put back as it was, since a fresh database cannot be made there either ({fault.Message})");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{keptAs} could not be put back as {rootFolderPath} ({e.Message})");
         }
     }
 

@@ -136,6 +136,21 @@ public class StorageServiceFileSplitTests
     });
 
     [Fact]
+    public void When_a_fresh_password_cannot_be_made_either_the_old_folder_is_put_back_as_it_was() => Isolated.Run(() =>
+    {
+        using var folder = new TempFolder();
+        string db0 = CopyFixture(folder.Path);
+        var before = Directory.GetFiles(db0).ToDictionary(file => file, File.ReadAllBytes);
+        File.WriteAllText(Path.Combine(folder.Path, "settings.json"), """{ "saveCipher": { "passwordKey": "{1}" } }""");
+        using var run = RxRun.Start(folder.Path);
+        Assert.ThrowsAny<Exception>(() => SaveGame.Login());
+        Assert.False(SaveGame.IsLoggedIn("0"));
+        Assert.Equal([db0], Directory.GetDirectories(Path.GetDirectoryName(db0)!));
+        foreach (var (file, bytes) in before)
+            Assert.Equal(bytes, File.ReadAllBytes(file));
+    });
+
+    [Fact]
     public void A_damaged_database_document_keeps_every_node_file_and_new_nodes_take_ids_above_them()
     {
         using var folder = new TempFolder();
