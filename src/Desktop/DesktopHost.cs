@@ -57,7 +57,7 @@ public sealed class DesktopHost : IPlatform, IDisposable
     /// <summary>
     /// Opens the window, boots the engine on <paramref name="firstScene"/> and runs until the player quits.
     /// Returns the process's exit code: 0 after a quit, 1 with one sentence on standard error when the game
-    /// cannot run here.
+    /// cannot run here, before or after it has booted.
     /// </summary>
     public static int Run(string firstScene, Action<DesktopHost>? booted = null)
     {
@@ -78,7 +78,7 @@ public sealed class DesktopHost : IPlatform, IDisposable
                 Loop.Boot(host, firstScene);
                 booted?.Invoke(host);
                 host.RunFrames();
-                return 0;
+                return Application.AbortReason == null ? 0 : 1;
             }
             catch (Exception e)
             {
@@ -120,7 +120,7 @@ public sealed class DesktopHost : IPlatform, IDisposable
     void RunFrames()
     {
         pacer.Begin();
-        while (PumpEvents())
+        while (PumpEvents() && Application.AbortReason == null)
         {
             if (events.Minimised)
             {

@@ -147,6 +147,27 @@ public class WindowTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
         Assert.Equal("Quorvel needs OpenGL 3.3, which this display does not offer.", Assert.Single(game.Errors));
     }
 
+    [Fact]
+    public void When_not_even_a_fresh_save_can_be_made_the_game_says_where_in_one_sentence_and_exits_1()
+    {
+        using var home = new TempFolder();
+        // The data folder's own files fit under Linux's limit of 4096 characters to a path; the save's folder,
+        // SaveGame/FileSplit/db.0 inside it, does not.
+        var dataHome = home.NestedTo(4073 - "/Quorvel".Length);
+        using var game = GameProcess.Start("Quorvel", new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = screen.Display,
+            ["WAYLAND_DISPLAY"] = null,
+            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+            ["XDG_DATA_HOME"] = dataHome,
+            ["SDL_AUDIO_DRIVER"] = "none",
+        });
+        Assert.Equal(1, game.WaitForExit(Startup));
+        var said = Assert.Single(game.Errors, line => line.Contains("cannot keep its save in", StringComparison.Ordinal));
+        Assert.Contains(Path.Combine(dataHome, "Quorvel", "SaveGame", "FileSplit", "db.0"), said);
+        Assert.EndsWith(".", said);
+    }
+
     static int Frames(GameProcess probe) => int.Parse(probe.Ask("frames", "frames").Split(' ')[1], CultureInfo.InvariantCulture);
 
     GameProcess StartProbe(TempFolder home) => GameProcess.Start("WindowProbe", new Dictionary<string, string?>

@@ -201,6 +201,9 @@ sealed class TestGame : IDisposable
         return this;
     }
 
+    /// <summary>Runs until play, or until the game has given up with its one sentence; fails the test when neither comes.</summary>
+    public TestGame UntilPlayableOrAborted() => RunUntil(() => IsPlayable || Application.AbortReason != null, BootTimeoutSeconds);
+
     /// <summary>Errors and exceptions logged so far.</summary>
     public IEnumerable<LogEntry> Problems => Host.Problems;
 

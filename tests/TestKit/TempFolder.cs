@@ -7,6 +7,17 @@ public sealed class TempFolder : IDisposable
 
     public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "quorvel-test-" + Guid.NewGuid().ToString("N")[..12]);
 
+    /// <summary>Creates a folder inside this one, nested as deep as it takes for its path to be <paramref name="length"/> characters long.</summary>
+    public string NestedTo(int length)
+    {
+        const int nameLength = 200;
+        var path = Path;
+        for (int left = length - path.Length; left > 0; left = length - path.Length)
+            path = System.IO.Path.Combine(path, new string('d', left > nameLength + 2 ? nameLength : left - 1));
+        Directory.CreateDirectory(path);
+        return path;
+    }
+
     public void Dispose()
     {
         try

@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Globalization;
 using Engine;
 using Ombrix.SaveGameSystem;
+using Ombrix.SaveGameSystem.StorageServices;
 using Ombrix.Utilities;
 using OrvaneSDK;
 
@@ -70,7 +72,8 @@ public sealed class BootGame : Singleton<BootGame>
 
     void InitUserData()
     {
-        SaveGame.Login();
+        if (!TryLogin())
+            return;
         if (PlayerDI.OpenGameCount == 0)
             SDKManager.AddTrackingEvent("ev_first_open");
         PlayerDI.AddOpenGame();
@@ -82,6 +85,26 @@ public sealed class BootGame : Singleton<BootGame>
         }
         SDKManager.AddTrackingEvent("ev_session_start");
         _isUserDataReady = true;
+    }
+
+    /// <summary>
+    /// Opens the default save, which starts afresh from whatever damage it finds; when even a fresh one cannot be
+    /// made, the game ends saying so rather than wait behind the loading view.
+    /// </summary>
+    static bool TryLogin()
+    {
+        try
+        {
+            SaveGame.Login();
+            return true;
+        }
+        catch (Exception e)
+        {
+            var folder = Path.Combine(SaveGame.persistentDataPath, string.Format(CultureInfo.InvariantCulture, StorageService_FileSplit.rootFolderPathFormat, SaveGame.DefaultDatabaseId));
+            Log.Info($"The save cannot be opened: {e}");
+            Application.Abort($"Quorvel cannot keep its save in {folder} ({e.Message.TrimEnd('.')}).");
+            return false;
+        }
     }
 
     protected override void OnFrame()

@@ -37,4 +37,14 @@ public class SettingsTests
         Assert.Equal("false", Settings.GetString("consent", "required", "x"));
         Assert.Contains(run.Logged(LogLevel.Error), m => m.StartsWith(file, StringComparison.Ordinal) && m.Contains(problem, StringComparison.Ordinal));
     });
+
+    [Fact]
+    public void A_players_file_nested_hundreds_of_thousands_deep_is_reported_and_the_packaged_value_stands() => Isolated.Run(() =>
+    {
+        using var run = ContentRun.Start().Content("settings", """{ "consent": { "required": "false" } }""");
+        var file = Path.Combine(run.DataFolder, Settings.FileName);
+        File.WriteAllText(file, new string('[', 300_000));
+        Assert.Equal("false", Settings.GetString("consent", "required", "x"));
+        Assert.Contains(run.Logged(LogLevel.Error), m => m.StartsWith(file, StringComparison.Ordinal) && m.Contains("nested deeper", StringComparison.Ordinal));
+    });
 }

@@ -4,51 +4,84 @@ using static Quorvel.Tests.Plays;
 namespace Quorvel.Tests.Journey;
 
 /// <summary>
-/// Every file a played game leaves in its data folder, damaged in turn, one launch each: the launch reaches play,
-/// any error it logs comes with a line naming the damaged file, and what the log says it kept aside is there.
+/// Every file a played game leaves in its data folder, and every folder of its save, damaged in turn, one launch
+/// each: the launch reaches play or ends with one sentence naming the save's folder, any error it logs comes with a
+/// line naming what was damaged, and what the log says it kept aside is there.
 /// </summary>
 public class DamagedFileTests
 {
     public enum Damage
     {
+        /// <summary>A file cut to nothing; a folder with everything in it removed.</summary>
         Emptied,
         Halved,
         Noise,
-        Folder,
+        /// <summary>A folder where a file was; a file where a folder was.</summary>
+        Replaced,
         Unreadable,
+        BrokenLink,
+        LinkToItself,
     }
 
     const string KeptAside = ".damaged";
+    const string Aborted = "aborted";
+
+    /// <summary>
+    /// A data folder path this long leaves room for its files (preferences.json.tmp is 21 characters further) but
+    /// not for the save's folder (SaveGame/FileSplit/db.0 is 24 further): Linux refuses paths of 4096 characters or
+    /// more, whoever asks, so the save cannot be made even as a privileged user.
+    /// </summary>
+    const int TooDeepForTheSave = 4073;
 
     [Theory]
     [InlineData(Damage.Emptied)]
     [InlineData(Damage.Halved)]
     [InlineData(Damage.Noise)]
-    [InlineData(Damage.Folder)]
-    public void A_launch_after_any_player_file_is_damaged_reaches_play(Damage damage) => DamageEachFileAndRelaunch(damage);
+    [InlineData(Damage.Replaced)]
+    [InlineData(Damage.BrokenLink)]
+    [InlineData(Damage.LinkToItself)]
+    public void A_launch_after_any_player_file_or_save_folder_is_damaged_reaches_play(Damage damage) => DamageEachEntryAndRelaunch(damage);
 
     [UnlessPrivilegedFact]
-    public void A_launch_after_any_player_file_is_made_unreadable_reaches_play() => DamageEachFileAndRelaunch(Damage.Unreadable);
+    public void A_launch_after_any_player_file_or_save_folder_is_made_unreadable_reaches_play() => DamageEachEntryAndRelaunch(Damage.Unreadable);
 
-    static void DamageEachFileAndRelaunch(Damage damage)
+    [Fact]
+    public void A_launch_where_not_even_a_fresh_save_can_be_made_ends_saying_where()
+    {
+        using var content = new TempFolder();
+        using var home = new TempFolder();
+        TestGame.Content(content.Path, [Pair, Crowd]);
+        var data = home.NestedTo(TooDeepForTheSave);
+        var said = Relaunch(data, content.Path).Split('\n');
+        Assert.Equal(Aborted, said[0]);
+        Assert.Contains(Path.Combine(data, "SaveGame", "FileSplit", "db.0"), said[1]);
+    }
+
+    static void DamageEachEntryAndRelaunch(Damage damage)
     {
         using var content = new TempFolder();
         using var played = new TempFolder();
         TestGame.Content(content.Path, [Pair, Crowd]);
         PlayALevel(played.Path, content.Path);
-        var files = Directory.GetFiles(played.Path, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(played.Path, f)).ToList();
-        Assert.NotEmpty(files);
-        foreach (var file in files)
+        var entries = Directory.GetFileSystemEntries(played.Path, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(played.Path, f)).ToList();
+        Assert.Contains(entries, entry => Directory.Exists(Path.Combine(played.Path, entry)));
+        foreach (var entry in entries)
         {
             using var data = new TempFolder();
             TestGame.CopyFolder(played.Path, data.Path);
-            Harm(Path.Combine(data.Path, file), damage);
+            if (!Harm(Path.Combine(data.Path, entry), damage))
+                continue;
             var said = Relaunch(data.Path, content.Path).Split('\n');
+            if (said[0] == Aborted)
+            {
+                Assert.Contains(Path.Combine(data.Path, "SaveGame"), said[1]);
+                continue;
+            }
             bool erred = said[0] == "errors";
-            Assert.True(!erred || said.Any(line => line.Contains(Path.GetFileName(file), StringComparison.Ordinal)),
-                $"{damage} {file}: errors without a line naming the file:\n{string.Join('\n', said)}");
+            Assert.True(!erred || said.Any(line => line.Contains(Path.GetFileName(entry), StringComparison.Ordinal)),
+                $"{damage} {entry}: errors without a line naming it:\n{string.Join('\n', said)}");
             if (said.Any(line => line.Contains(KeptAside, StringComparison.Ordinal)))
-                Assert.Contains(Directory.EnumerateFileSystemEntries(data.Path, "*", SearchOption.AllDirectories), entry => entry.Contains(KeptAside, StringComparison.Ordinal));
+                Assert.Contains(Directory.EnumerateFileSystemEntries(data.Path, "*", SearchOption.AllDirectories), kept => kept.Contains(KeptAside, StringComparison.Ordinal));
         }
     }
 
@@ -58,37 +91,72 @@ public class DamagedFileTests
         game.Dispose();
     });
 
-    /// <summary>Launches until play (failing otherwise) and answers "errors" or "clean", then the lines logged at warning level or above.</summary>
+    /// <summary>
+    /// Launches until play or until the game gives up (failing otherwise) and answers "aborted" and the sentence,
+    /// or "errors" or "clean" and then the lines logged at warning level or above.
+    /// </summary>
     static string Relaunch(string dataPath, string contentPath) => Isolated.Launch(() =>
     {
-        using var game = TestGame.Launch(dataPath, contentPath);
+        using var game = TestGame.Launch(dataPath, contentPath, untilPlayable: false).UntilPlayableOrAborted();
+        if (Application.AbortReason is { } reason)
+            return $"{Aborted}\n{reason}";
         var lines = game.Host.LogEntries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message);
         return string.Join('\n', [game.Problems.Any() ? "errors" : "clean", .. lines]);
     });
 
-    static void Harm(string file, Damage damage)
+    /// <summary>Damages a file or a folder; false when the damage does not apply to it.</summary>
+    static bool Harm(string entry, Damage damage)
     {
-        var bytes = File.ReadAllBytes(file);
+        bool folder = Directory.Exists(entry);
         switch (damage)
         {
+            case Damage.Emptied when folder:
+                Directory.Delete(entry, recursive: true);
+                Directory.CreateDirectory(entry);
+                return true;
             case Damage.Emptied:
-                File.WriteAllBytes(file, []);
-                break;
+                File.WriteAllBytes(entry, []);
+                return true;
+            case Damage.Halved or Damage.Noise when folder:
+                return false;
             case Damage.Halved:
-                File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
-                break;
+                var bytes = File.ReadAllBytes(entry);
+                File.WriteAllBytes(entry, bytes[..(bytes.Length / 2)]);
+                return true;
             case Damage.Noise:
-                var noise = new byte[bytes.Length];
-                new Random(bytes.Length).NextBytes(noise);
-                File.WriteAllBytes(file, noise);
-                break;
-            case Damage.Folder:
-                File.Delete(file);
-                Directory.CreateDirectory(file);
-                break;
+                var noise = new byte[new FileInfo(entry).Length];
+                new Random(noise.Length).NextBytes(noise);
+                File.WriteAllBytes(entry, noise);
+                return true;
+            case Damage.Replaced when folder:
+                Directory.Delete(entry, recursive: true);
+                File.WriteAllText(entry, "a file where a folder was");
+                return true;
+            case Damage.Replaced:
+                File.Delete(entry);
+                Directory.CreateDirectory(entry);
+                return true;
             case Damage.Unreadable when !OperatingSystem.IsWindows():
-                File.SetUnixFileMode(file, UnixFileMode.None);
-                break;
+                File.SetUnixFileMode(entry, UnixFileMode.None);
+                return true;
+            case Damage.BrokenLink:
+                Remove(entry, folder);
+                File.CreateSymbolicLink(entry, entry + ".gone");
+                return true;
+            case Damage.LinkToItself:
+                Remove(entry, folder);
+                File.CreateSymbolicLink(entry, entry);
+                return true;
+            default:
+                return false;
         }
+    }
+
+    static void Remove(string entry, bool folder)
+    {
+        if (folder)
+            Directory.Delete(entry, recursive: true);
+        else
+            File.Delete(entry);
     }
 }

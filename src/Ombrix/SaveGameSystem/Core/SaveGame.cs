@@ -9,16 +9,22 @@ public static class SaveGame
     const string sharedDatabaseId = "shared";
 
     static string? persistentDataPathInternal;
+    static string? deviceUniqueIdentifierInternal;
     static readonly Dictionary<string, Database> dictDatabase = new(StringComparer.Ordinal);
     static Database? defaultDatabase;
     static Database? sharedDatabase;
 
     public static string persistentDataPath => persistentDataPathInternal ?? throw new InvalidOperationException("The save store starts after the first scene has loaded");
+    public static string deviceUniqueIdentifier => deviceUniqueIdentifierInternal ?? throw new InvalidOperationException("The save store starts after the first scene has loaded");
     public static string DefaultDatabaseId => defaultDatabaseId;
     public static string SharedDatabaseId => sharedDatabaseId;
 
     [AfterFirstSceneLoad]
-    static void InitializeOnLoad() => persistentDataPathInternal = Application.PersistentDataPath;
+    static void InitializeOnLoad()
+    {
+        persistentDataPathInternal = Application.PersistentDataPath;
+        deviceUniqueIdentifierInternal = Application.DeviceUniqueIdentifier;
+    }
 
     static Database OpenDatabase(string databaseId)
     {

@@ -5,12 +5,17 @@ namespace Ombrix.Utilities.Json;
 
 /// <summary>
 /// Reads JSON text: numbers as 64-bit floats in the invariant culture, true, false and null in any letter case,
-/// the bare words NaN, Infinity and -Infinity. A malformed text raises a <see cref="FormatException"/>.
+/// the bare words NaN, Infinity and -Infinity. A malformed text, or one nested deeper than
+/// <see cref="MaxDepth"/>, raises a <see cref="FormatException"/>.
 /// </summary>
 public sealed class JsonReader
 {
+    /// <summary>How many arrays and objects may be nested; the reader recurses, and a deeper text would exhaust the stack.</summary>
+    public const int MaxDepth = 256;
+
     readonly string text;
     int at;
+    int depth;
 
     JsonReader(string text) => this.text = text;
 
@@ -32,12 +37,20 @@ public sealed class JsonReader
         char c = text[at];
         return c switch
         {
-            '{' => ReadObject(),
-            '[' => ReadArray(),
+            '{' or '[' => ReadNested(c),
             '"' => JsonValue.From(ReadString()),
             _ when c == '-' || c == '+' || c == '.' || char.IsAsciiDigit(c) => ReadNumberOrWord(),
             _ => ReadWord(),
         };
+    }
+
+    JsonValue ReadNested(char open)
+    {
+        if (++depth > MaxDepth)
+            throw Fail($"nested deeper than {MaxDepth} levels");
+        var value = open == '{' ? ReadObject() : ReadArray();
+        depth--;
+        return value;
     }
 
     JsonValue ReadObject()

@@ -5,7 +5,8 @@ namespace Ombrix.Utilities.Json;
 
 /// <summary>
 /// Writes compact JSON: no white space, members in the order added, numbers as 64-bit floats with at most 15
-/// significant digits in the invariant culture, and the bare words NaN, Infinity and -Infinity.
+/// significant digits in the invariant culture, and the bare words NaN, Infinity and -Infinity. A value nested
+/// deeper than the reader takes raises a <see cref="FormatException"/>, so that nothing is written that cannot be read.
 /// </summary>
 public static class JsonWriter
 {
@@ -18,12 +19,14 @@ public static class JsonWriter
     {
         var text = buffer ??= new StringBuilder();
         text.Clear();
-        Append(text, value);
+        Append(text, value, 0);
         return text.ToString();
     }
 
-    static void Append(StringBuilder text, JsonValue value)
+    static void Append(StringBuilder text, JsonValue value, int depth)
     {
+        if (value.Kind is JsonKind.Array or JsonKind.Object && ++depth > JsonReader.MaxDepth)
+            throw new FormatException($"JSON nested deeper than {JsonReader.MaxDepth} levels");
         switch (value.Kind)
         {
             case JsonKind.Null:
@@ -44,7 +47,7 @@ public static class JsonWriter
                 {
                     if (i > 0)
                         text.Append(',');
-                    Append(text, value.Items[i]);
+                    Append(text, value.Items[i], depth);
                 }
                 text.Append(']');
                 break;
@@ -56,7 +59,7 @@ public static class JsonWriter
                         text.Append(',');
                     AppendString(text, value.Members[i].Key);
                     text.Append(':');
-                    Append(text, value.Members[i].Value);
+                    Append(text, value.Members[i].Value, depth);
                 }
                 text.Append('}');
                 break;

@@ -123,4 +123,28 @@ public class ChildValueTests
             Assert.True(SaveGame.Default["times"]!.HasChildValue_Time(new DateTime(1990, 6, 6, 8, 0, 0)));
         });
     });
+
+    [Fact]
+    public void A_null_text_is_kept_as_the_empty_text_and_its_document_is_still_written()
+    {
+        using var folder = new TempFolder();
+        string data = folder.Path;
+        Isolated.Launch(() =>
+        {
+            using var run = RxRun.Start(data);
+            var player = SaveGame.Login()["player"]!;
+            player["coins"]!.IntValue = 40;
+            player["name"]!.StringValue = null;
+            player["tags"]!.AddChildValue((string)null!);
+            player["level"]!.IntValue = 7;
+            SaveGame.Logout();
+        });
+        Isolated.Launch(() =>
+        {
+            using var run = RxRun.Start(data);
+            var player = SaveGame.Login()["player"]!;
+            Assert.Equal((40, 7), (player["coins"]!.IntValue, player["level"]!.IntValue));
+            Assert.Equal(("", ""), (player["name"]!.StringValue, player["tags"]!["0"]!.StringValue));
+        });
+    }
 }

@@ -43,4 +43,42 @@ public class SaveGameTests
         Assert.Same(SaveGame.Shared, SaveGame.Login("shared"));
         Assert.Same(SaveGame.Shared, SaveGame.Shared);
     });
+
+    [Fact]
+    public void The_device_identifier_is_made_once_for_a_data_folder_and_kept_there()
+    {
+        using var folder = new TempFolder();
+        using var other = new TempFolder();
+        string first = IdentifierIn(folder.Path);
+        Assert.Matches("^[0-9a-f]{32}$", first);
+        Assert.Equal(first, File.ReadAllText(Path.Combine(folder.Path, DeviceIdentifier.FileName)));
+        Assert.Equal(first, IdentifierIn(folder.Path));
+        Assert.NotEqual(first, IdentifierIn(other.Path));
+    }
+
+    static string IdentifierIn(string data) => Isolated.Launch(() =>
+    {
+        using var run = RxRun.Start(data);
+        return SaveGame.deviceUniqueIdentifier;
+    });
+
+    [Theory]
+    [InlineData("not an id")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void A_damaged_device_identifier_is_made_afresh_logged_and_the_old_one_kept_aside(string? damaged) => Isolated.Run(() =>
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, DeviceIdentifier.FileName);
+        if (damaged == null)
+            Directory.CreateDirectory(file);
+        else
+            File.WriteAllText(file, damaged);
+        using var run = RxRun.Start(folder.Path);
+        Assert.Matches("^[0-9a-f]{32}$", SaveGame.deviceUniqueIdentifier);
+        Assert.Equal(SaveGame.deviceUniqueIdentifier, File.ReadAllText(file));
+        var warning = Assert.Single(run.Messages(LogLevel.Warning), m => m.StartsWith(file, StringComparison.Ordinal));
+        var keptAs = Assert.Single(Directory.GetFileSystemEntries(folder.Path, DeviceIdentifier.FileName + ".damaged.*"));
+        Assert.Contains(keptAs, warning);
+    });
 }

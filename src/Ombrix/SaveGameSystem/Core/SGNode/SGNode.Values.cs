@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Ombrix.SaveGameSystem;
@@ -13,6 +14,7 @@ public sealed partial class SGNode
     public static readonly DateTime DefaultDate = DateTime.MinValue;
     public static readonly DateTime DefaultTime = DateTime.MinValue;
 
+    [AllowNull]
     public string StringValue { get => GetString(); set => SetString(value); }
     public int IntValue { get => GetInt(); set => SetInt(value); }
     public float FloatValue { get => GetFloat(); set => SetFloat(value); }
@@ -33,7 +35,8 @@ public sealed partial class SGNode
         }
     }
 
-    public void SetString(string value) => Set(NodeType.String, n => n.stringValue = value);
+    /// <summary>The documents hold no null text, so a null is kept as the empty text, which is also what a reader of a text node without one gets.</summary>
+    public void SetString(string? value) => Set(NodeType.String, n => n.stringValue = value ?? "");
     public void SetInt(int value) => Set(NodeType.Int, n => n.integerValue = value);
     public void SetFloat(float value) => Set(NodeType.Float, n => n.floatValue = value);
     public void SetLong(long value) => Set(NodeType.Long, n => n.integerValue = value);

@@ -23,6 +23,8 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
     const int checkPerMillisecond = 20;
     const int maxMillisecondIgnoreSave = 100;
     const string damagedSuffix = ".damaged";
+    const string nodeFilePrefix = "n";
+    const string nodeFileExtension = "dat";
 
     static readonly UTF8Encoding strictUtf8 = new(false, true);
 
@@ -39,8 +41,9 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
     static bool IsFlushDue(ulong sinceChange, ulong sinceFlush) => sinceChange > checkPerMillisecond || sinceFlush > maxMillisecondIgnoreSave;
 
     /// <summary>
-    /// A password file that does not decode, or a folder in its place, starts a fresh database; the old folder is
-    /// kept beside it. Any other failure to read it is the caller's, and touches nothing.
+    /// Any failure to get the password, whatever the password file holds or whatever stands in its place, starts
+    /// a fresh database; the old folder is kept beside it. When the fresh folder fails too, the fault lies outside
+    /// the folder, so the old one is put back as it was and the failure is the caller's.
     /// </summary>
     private protected override string ReadPassword()
     {
@@ -50,15 +53,37 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
                 Log.Warning($"{filePath_DatabasePass} is empty while documents remain, so they read as empty until written again");
             return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
         }
-        catch (Exception e) when (e is FormatException or CryptographicException ||
-                                  (e is IOException or UnauthorizedAccessException && Directory.Exists(filePath_DatabasePass)))
+        catch (Exception e)
         {
             Log.Exception(e);
             Log.Error("Get DB Pass Error -> Delete database and re-create");
             var keptAs = DamagedFile.MoveAside(rootFolderPath);
-            Log.Warning($"{filePath_DatabasePass} is damaged ({e.Message}); the database starts empty and its old folder is kept as {keptAs}");
-            Directory.CreateDirectory(rootFolderPath);
-            return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
+            Log.Warning($"{filePath_DatabasePass} cannot be used ({e.Message}); the database starts empty and its old folder is kept as {keptAs}");
+            try
+            {
+                Directory.CreateDirectory(rootFolderPath);
+                return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
+            }
+            catch (Exception again)
+            {
+                PutBack(keptAs, again);
+                throw;
+            }
+        }
+    }
+
+    void PutBack(string keptAs, Exception fault)
+    {
+        try
+        {
+            if (Directory.Exists(rootFolderPath))
+                Directory.Delete(rootFolderPath, recursive: true);
+            Directory.Move(keptAs, rootFolderPath);
+            Log.Warning($"{rootFolderPath} was put back as it was, since a fresh database cannot be made there either ({fault.Message})");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{keptAs} could not be put back as {rootFolderPath} ({e.Message})");
         }
     }
 
@@ -76,7 +101,34 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
     public override JsonValue? LoadDatabaseDataJson(Database database)
     {
         lock (database)
-            return ReadDocument(filePath_Database);
+            return ReadDocument(filePath_Database) ?? IndexAboveNodeFiles();
+    }
+
+    /// <summary>
+    /// With no database document, node files still on disk belong to a tree that is lost: the fresh tree hands out
+    /// ids above all of them, so that none is written over and each can still be looked at.
+    /// </summary>
+    JsonValue? IndexAboveNodeFiles()
+    {
+        var kept = Directory.EnumerateFiles(rootFolderPath, string.Format(CultureInfo.InvariantCulture, nodeFileNameFormat, "*"))
+            .Select(file => (File: Path.GetFileName(file), Id: NodeIdOf(Path.GetFileName(file))))
+            .Where(node => node.Id > 0)
+            .OrderBy(node => node.Id)
+            .ToList();
+        if (kept.Count == 0)
+            return null;
+        long highest = Math.Max(kept[^1].Id, SGConstant.defaultNodeIdSeq);
+        Log.Warning($"{filePath_Database} is missing or damaged, so the database starts empty; its node files are kept as they are " +
+                    $"({string.Join(", ", kept.Select(node => node.File))}) and new nodes take ids above {highest}");
+        return JsonValue.NewObject().Add(KeyDefine.nodeIdSequence, JsonValue.From(highest));
+    }
+
+    /// <summary>The id in a node file's name, or 0 when the name is not one of a node file.</summary>
+    static long NodeIdOf(string fileName)
+    {
+        var parts = fileName.Split('.');
+        return parts.Length == 3 && parts[0] == nodeFilePrefix && parts[2] == nodeFileExtension &&
+               long.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out long id) ? id : 0;
     }
 
     public override void SetDatabaseChanged(Database database)

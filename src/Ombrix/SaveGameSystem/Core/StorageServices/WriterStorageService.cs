@@ -53,12 +53,68 @@ public abstract class WriterStorageService : StorageService
         rootFolderPath = Path.Combine(SaveGame.persistentDataPath, string.Format(CultureInfo.InvariantCulture, rootFolderPathFormat, database.DatabaseId));
         filePath_Database = Path.Combine(rootFolderPath, dbFileName);
         filePath_DatabasePass = Path.Combine(rootFolderPath, dbPassFileName);
-        Directory.CreateDirectory(rootFolderPath);
+        CreateRootFolder();
         dbPassBytes = SGAesEncrypt.GetKeyBytes(ReadPassword());
         OpenStorage();
         StartThreadUpdateToDisk();
         OmbrixRx.onApplicationPause.Subscribe(OnPause).AddTo(disposables);
         OmbrixRx.onApplicationQuit.Subscribe(OnQuit).AddTo(disposables);
+    }
+
+    /// <summary>
+    /// Creates the database's folder. Whatever stands in the way, where it or a folder above it belongs (a file, a
+    /// link that leads nowhere, a folder that cannot be entered), is moved aside first; a second failure is the caller's.
+    /// </summary>
+    void CreateRootFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(rootFolderPath);
+            if (IsUsableFolder(rootFolderPath))
+                return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        foreach (var path in FoldersDownTo(rootFolderPath))
+        {
+            if (IsUsableFolder(path) || !Exists(path))
+                continue;
+            var keptAs = DamagedFile.MoveAside(path);
+            Log.Warning($"{path} should be a folder of the save and is not; it was moved to {keptAs}");
+        }
+        Directory.CreateDirectory(rootFolderPath);
+    }
+
+    /// <summary>The folders from just below the data folder down to <paramref name="folder"/>.</summary>
+    static IEnumerable<string> FoldersDownTo(string folder)
+    {
+        var dataFolder = Path.TrimEndingDirectorySeparator(SaveGame.persistentDataPath);
+        var path = folder;
+        var chain = new Stack<string>();
+        while (path.Length > dataFolder.Length && path.StartsWith(dataFolder, StringComparison.Ordinal))
+        {
+            chain.Push(path);
+            path = Path.GetDirectoryName(path)!;
+        }
+        return chain;
+    }
+
+    static bool Exists(string path) => Directory.Exists(path) || File.Exists(path) || new FileInfo(path).LinkTarget != null;
+
+    static bool IsUsableFolder(string path)
+    {
+        try
+        {
+            if (!Directory.Exists(path))
+                return false;
+            _ = Directory.EnumerateFileSystemEntries(path).FirstOrDefault();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private protected virtual string ReadPassword() => SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);

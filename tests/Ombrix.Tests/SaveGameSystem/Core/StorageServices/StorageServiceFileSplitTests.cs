@@ -136,6 +136,53 @@ public class StorageServiceFileSplitTests
     });
 
     [Fact]
+    public void When_a_fresh_password_cannot_be_made_either_the_old_folder_is_put_back_as_it_was() => Isolated.Run(() =>
+    {
+        using var folder = new TempFolder();
+        string db0 = CopyFixture(folder.Path);
+        var before = Directory.GetFiles(db0).ToDictionary(file => file, File.ReadAllBytes);
+        File.WriteAllText(Path.Combine(folder.Path, "settings.json"), """{ "saveCipher": { "passwordKey": "{1}" } }""");
+        using var run = RxRun.Start(folder.Path);
+        Assert.ThrowsAny<Exception>(() => SaveGame.Login());
+        Assert.False(SaveGame.IsLoggedIn("0"));
+        Assert.Equal([db0], Directory.GetDirectories(Path.GetDirectoryName(db0)!));
+        foreach (var (file, bytes) in before)
+            Assert.Equal(bytes, File.ReadAllBytes(file));
+    });
+
+    [Fact]
+    public void A_damaged_database_document_keeps_every_node_file_and_new_nodes_take_ids_above_them()
+    {
+        using var folder = new TempFolder();
+        string data = folder.Path;
+        string db0 = DbFolder(data);
+        Isolated.Launch(() =>
+        {
+            using var first = RxRun.Start(data);
+            var db = SaveGame.Login();
+            db["a"]!["v"]!.IntValue = 1;
+            db["b"]!["v"]!.IntValue = 2;
+            SaveGame.Logout();
+            Damage(Path.Combine(db0, "db.dat"), "flipped");
+        });
+        var before = Directory.GetFiles(db0, "n.*.dat").ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
+        Assert.Equal(["n.101.dat", "n.102.dat"], before.Keys.Order());
+        Isolated.Launch(() =>
+        {
+            using var second = RxRun.Start(data);
+            var db = SaveGame.Login();
+            db["c"]!["v"]!.IntValue = 3;
+            SaveGame.Logout();
+            Assert.Equal(103, db["c"]!.NodeId);
+            Assert.Contains(second.Messages(LogLevel.Warning), m => m.Contains("n.101.dat, n.102.dat", StringComparison.Ordinal));
+        });
+        foreach (var (name, bytes) in before)
+            Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(db0, name)));
+        Assert.True(File.Exists(Path.Combine(db0, "n.103.dat")));
+        Assert.True(File.Exists(Path.Combine(db0, "db.dat.damaged")));
+    }
+
+    [Fact]
     public void A_failed_write_stays_pending_is_logged_once_and_is_written_once_it_can_be() => Isolated.Run(() =>
     {
         using var run = RxRun.Start();
