@@ -55,6 +55,33 @@ public class HeadingTests
         Assert.Empty(game.Problems);
     });
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_turn_rounds_a_quarter_circle_of_five_metres_at_a_steady_rate_and_ends_square(double fps) => Isolated.Run(() =>
+    {
+        const float Speed = 2;
+        using var game = TestGame.Play(Of(Car(0, 0, Red)), fps);
+        var car = game.Cars[0];
+        (car.maxSpeed, car.acceleration) = (Speed, 1000);
+        game.Tap(car).Host.Frames(1);
+        var start = car.Position;
+        var turn = car.StartRoutine(car.Turn(EnvironmentManager.Instance.topRightPathPoint));
+        var yaws = new List<float> { car.Euler.Y };
+        while (turn.IsRunning && yaws.Count < 10 * fps)
+        {
+            game.Host.Frames(1);
+            yaws.Add(car.Euler.Y);
+        }
+        float seconds = 7.853982f / Speed;
+        Assert.InRange(yaws.Count - 1, seconds * fps - 1, seconds * fps + 2);
+        var steps = yaws.Zip(yaws.Skip(1), (a, b) => b - a).SkipLast(1).ToList();
+        Assert.All(steps, step => Assert.Equal(90 / seconds / (float)fps, step, 0.01f));
+        Assert.Equal(90, car.Euler.Y, 0.001f);
+        Assert.True(Vector3.Distance(start + new Vector3(5, 0, 5), car.Position) < 0.3f, $"the turn ended at {car.Position - start} from its start");
+    });
+
     static float DistanceToStep(Vector3 point, Vector3 from, Vector3 to)
     {
         var step = to - from;
