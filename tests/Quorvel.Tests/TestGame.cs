@@ -20,11 +20,11 @@ sealed class TestGame : IDisposable
 
     readonly List<string> ownedFolders = [];
 
-    TestGame(string dataFolder, string contentFolder, double fps, bool untilPlayable = true)
+    TestGame(string dataFolder, string contentFolder, double fps, bool untilPlayable = true, int width = DefaultWidth, int height = DefaultHeight)
     {
         Art.ArtLibrary.Register();
         QuorvelGame.Register();
-        Host = new HeadlessHost(dataFolder, contentFolder) { FramesPerSecond = fps };
+        Host = new HeadlessHost(dataFolder, contentFolder, width, height) { FramesPerSecond = fps };
         Host.Boot(QuorvelGame.FirstScene);
         if (!untilPlayable)
             return;
@@ -36,18 +36,20 @@ sealed class TestGame : IDisposable
     }
 
     const int AdvertsReadyFrames = 180;
+    const int DefaultWidth = 540;
+    const int DefaultHeight = 960;
 
     /// <summary>The loading view has gone and the play scene takes taps.</summary>
     public bool IsPlayable => BootGame.Current is { IsDoneLoading: true } && Scenes.Active.Name == GamePlayScene.Name;
 
     public HeadlessHost Host { get; }
 
-    /// <summary>Launches on the packaged content; pass a folder to relaunch on the same player files.</summary>
-    public static TestGame Launch(string? dataFolder = null, double fps = 60)
+    /// <summary>Launches on the packaged content, on a screen of the given size; pass a folder to relaunch on the same player files.</summary>
+    public static TestGame Launch(string? dataFolder = null, double fps = 60, int width = DefaultWidth, int height = DefaultHeight)
     {
         var owned = dataFolder == null;
         dataFolder ??= NewFolder();
-        var game = new TestGame(dataFolder, PackagedContent, fps);
+        var game = new TestGame(dataFolder, PackagedContent, fps, width: width, height: height);
         if (owned)
             game.ownedFolders.Add(dataFolder);
         return game;

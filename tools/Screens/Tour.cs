@@ -71,12 +71,14 @@ public static class Tour
         var cars = GameRun.Cars;
         var order = Solution(level, cars.Count);
         long tapsStart = SoundLength(soundFile);
+        bool departed = false;
         for (int i = 0; i < order.Count; i++)
         {
             run.UntilAtRest(cars[order[i]]);
             run.Tap(cars[order[i]], i == 0 ? DrivingGlimpse : GameRun.Settle);
             if (i == 0)
                 report.Picture("car-leaving", run, settled: false);
+            departed = departed || DepartureShot.TryTake(run, report);
         }
         report.Sound("taps", tapsStart, SoundLength(soundFile));
         run.WaitUntil(() => GameRun.Gui.winPopup.Object.ActiveInHierarchy, WinLimitSeconds).Wait(GameRun.Settle);

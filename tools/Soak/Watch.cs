@@ -6,9 +6,10 @@ namespace Soak;
 /// <summary>
 /// The rules a run must keep, checked after frames: nothing logged at error level; no negative coin balance;
 /// every passenger who has left the queue holds a seat, and the line shows the front of the queue; a booked
-/// lot has its car on the way, a parked car stands on its own lot, and drives and walks end in good time; and no
-/// popup stays up for good. Whether the level itself is stuck needs taps, so <see cref="StuckProbe"/> decides it
-/// once <see cref="IsIdle"/> says nothing has changed for a while.
+/// lot has its car on the way, a parked car stands on its own lot, and drives and walks end in good time; a car
+/// faces the way it drives (<see cref="HeadingWatch"/>); and no popup stays up for good. Whether the level itself
+/// is stuck needs taps, so <see cref="StuckProbe"/> decides it once <see cref="IsIdle"/> says nothing has changed
+/// for a while.
 /// </summary>
 public sealed class Watch : IDisposable
 {
@@ -26,6 +27,7 @@ public sealed class Watch : IDisposable
     readonly SoakGame game;
     readonly List<LogEntry> problems = [];
     readonly Deadline<WaitingPassenger> walks = new(WalkLimitSeconds, (p, s) => $"a {p.ColorType} passenger has been out of the line for {s:F1} s of game time with no seat reached");
+    readonly HeadingWatch headings = new();
     readonly Deadline<CarController> drives = new(DriveLimitSeconds, (c, s) => $"a {c.colorType} {c.carType} car has been on the road for {s:F1} s of game time");
     int frames;
     ProgressMark mark;
@@ -55,7 +57,10 @@ public sealed class Watch : IDisposable
         lock (problems)
             if (problems.Count > 0)
                 throw new InvariantBroken("logged " + problems[0]);
-        if (++frames % FramesPerCheck != 0 || !SoakGame.IsPlayable)
+        if (!SoakGame.IsPlayable)
+            return;
+        CheckHeadings();
+        if (++frames % FramesPerCheck != 0)
             return;
         if (CurrencyDI.Coin < 0)
             throw new InvariantBroken($"the coin balance is {CurrencyDI.Coin}");
@@ -67,6 +72,14 @@ public sealed class Watch : IDisposable
         var now = ProgressMark.Take();
         if (now != mark)
             (mark, markedAt) = (now, game.GameSeconds);
+    }
+
+    /// <summary>Headings are judged from one frame to the next, so on every frame.</summary>
+    void CheckHeadings()
+    {
+        var faults = headings.Check(SoakGame.Cars);
+        if (faults.Count > 0)
+            throw new InvariantBroken(faults[0]);
     }
 
     /// <summary>Each passenger who has left the queue took a seat at that moment, so seats taken equal passengers gone.</summary>

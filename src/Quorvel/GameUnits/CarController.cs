@@ -19,6 +19,9 @@ public sealed class CarController : SceneComponent
     const float DepartureWaitSeconds = 0.4f;
     const long VibrationMilliseconds = 500;
     const float BlockingRayLength = 100;
+    /// <summary>A quarter circle of 5 m: the way a car drives while it turns a corner.</summary>
+    const float QuarterTurnLength = 7.853982f;
+    const float QuarterTurnDegrees = 90;
 
     public float maxSpeed = 20;
     public float acceleration = 0.1f;
@@ -350,6 +353,27 @@ public sealed class CarController : SceneComponent
     static Vector3 SignedEuler(Vector3 e) => new(Signed(e.X), Signed(e.Y), Signed(e.Z));
 
     static float Signed(float degrees) => degrees > 180 ? degrees - 360 : degrees;
+
+    /// <summary>
+    /// A quarter turn to the right, at the pace of the speed the car has when it starts: its yaw grows by the same
+    /// amount every second for as long as a quarter circle of 5 m takes at that speed, so that a car driving on
+    /// meanwhile rounds that circle, and then it stands at a right angle to where it began. It always turns the
+    /// same way: <paramref name="target"/> names the point the turn leads to and does not steer it.
+    /// </summary>
+    public IEnumerator Turn(Transform target)
+    {
+        float startYaw = Euler.Y;
+        float seconds = QuarterTurnLength / _speed;
+        float degreesPerSecond = QuarterTurnDegrees / seconds;
+        float elapsed = 0;
+        while (elapsed < seconds)
+        {
+            elapsed += Clock.DeltaTime;
+            Euler = Euler with { Y = Euler.Y + degreesPerSecond * Clock.DeltaTime };
+            yield return null;
+        }
+        Euler = Euler with { Y = startYaw + QuarterTurnDegrees };
+    }
 
     void CheckSeats()
     {

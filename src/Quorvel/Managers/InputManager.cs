@@ -44,9 +44,7 @@ public sealed class InputManager : Singleton<InputManager>, IPointerDown
             GameManager.Instance.CurrentGameState = GameState.Play;
         ShowTouchEffect(screen);
 
-        var ray = CameraController.Instance.MainCamera.ScreenPointToRay(screen);
-        if (Physics.Raycast(ray, CarRayLength, out var hit, CarRayMask) &&
-            hit.Collider.Object.GetComponentInParent<CarController>() is { IsInteractable: true } car)
+        if (CarAt(screen) is { IsInteractable: true } car)
         {
             PlayerDI.CanShowResumeAds = true;
             if (!_isPickingVipSlot)
@@ -60,6 +58,7 @@ public sealed class InputManager : Singleton<InputManager>, IPointerDown
             _isPickingVipSlot = false;
             return;
         }
+        var ray = CameraController.Instance.MainCamera.ScreenPointToRay(screen);
         if (Physics.Raycast(ray, LotRayLength, out var lotHit, LayerMask.DefaultRaycastLayers) &&
             lotHit.Collider.Object.GetComponentInParent<ParkingLot>() is { IsLocked: true } lot)
         {
@@ -71,6 +70,13 @@ public sealed class InputManager : Singleton<InputManager>, IPointerDown
                 lot.Unlock();
             });
         }
+    }
+
+    /// <summary>The car that shows at <paramref name="screen"/>, the one a tap there reaches, if any.</summary>
+    public static CarController? CarAt(Vector2 screen)
+    {
+        var ray = CameraController.Instance.MainCamera.ScreenPointToRay(screen);
+        return Physics.Raycast(ray, CarRayLength, out var hit, CarRayMask) ? hit.Collider.Object.GetComponentInParent<CarController>() : null;
     }
 
     void ShowTouchEffect(Vector2 screen)

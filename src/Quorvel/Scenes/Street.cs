@@ -24,7 +24,11 @@ static class Street
         Trees(world);
     }
 
-    /// <summary>The ring road: its lanes and corners, with the bottom lane and its corners on the piece that moves.</summary>
+    /// <summary>
+    /// The ring road: its lanes and corners, with the bottom lane and its corners on the piece that moves. A car
+    /// heading for a corner or the exit takes that point's facing, so each faces along the stretch that leads to
+    /// it: the bottom lane out to either side, the side lanes up, and the top lane on to the exit.
+    /// </summary>
     public static RoadPoints Road(Transform world)
     {
         var road = new SceneObject("Road", world).Transform;
@@ -34,11 +38,11 @@ static class Street
         var bottom = Marker(road, "BottomRoad", new Vector3(0, 0, BottomLaneZ));
         var points = new RoadPoints(
             top, right, bottom, left,
-            TopRight: Marker(road, "TopRightPathPoint", new Vector3(LaneX, 0, TopLaneZ)),
-            BottomRight: Marker(bottom, "BottomRightPathPoint", new Vector3(LaneX, 0, 0)),
-            BottomLeft: Marker(bottom, "BottomLeftPathPoint", new Vector3(-LaneX, 0, 0)),
-            TopLeft: Marker(road, "TopLeftPathPoint", new Vector3(-LaneX, 0, TopLaneZ)),
-            Exit: Marker(road, "ExitPathPoint", new Vector3(ExitX, 0, TopLaneZ)));
+            TopRight: Marker(road, "TopRightPathPoint", new Vector3(LaneX, 0, TopLaneZ), FacingUp),
+            BottomRight: Marker(bottom, "BottomRightPathPoint", new Vector3(LaneX, 0, 0), FacingRight),
+            BottomLeft: Marker(bottom, "BottomLeftPathPoint", new Vector3(-LaneX, 0, 0), FacingLeft),
+            TopLeft: Marker(road, "TopLeftPathPoint", new Vector3(-LaneX, 0, TopLaneZ), FacingUp),
+            Exit: Marker(road, "ExitPathPoint", new Vector3(ExitX, 0, TopLaneZ), FacingRight));
 
         var asphalt = Models.Place("Street/Asphalt", road, Vector3.Zero, scale: new Vector3(RoadOuter * 2, 1, 1));
         asphalt.Name = "Asphalt";
@@ -81,10 +85,15 @@ static class Street
     const float FitShelfCentreZ = -60;
     const float FitShelfDepth = 50;
 
-    static Transform Marker(Transform parent, string name, Vector3 position)
+    const float FacingUp = 0;
+    const float FacingRight = 90;
+    const float FacingLeft = 270;
+
+    static Transform Marker(Transform parent, string name, Vector3 position, float yaw = 0)
     {
         var marker = new SceneObject(name, parent);
         marker.Transform.LocalPosition = position;
+        marker.Transform.LocalEuler = new Vector3(0, yaw, 0);
         return marker.Transform;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Services;
 using static Quorvel.Tests.Plays;
@@ -20,6 +21,35 @@ public class ScreenTests
         game.Win().ClaimAndGoOn();
         Assert.False(game.Screen.tutorialOverlay.Object.ActiveSelf);
         Assert.True(game.Screen.btn_Shop.Object.ActiveInHierarchy && game.Screen.coinDisplay.Object.ActiveInHierarchy);
+    });
+
+    /// <summary>
+    /// Wherever the hand is in its sweep, a tap under its fingertip finds no car or a car that can drive out, and a
+    /// tap where the sweep ends drives one out of the jam.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(450, 1050)]
+    [InlineData(1080, 2520)]
+    public void The_first_level_hand_points_at_a_car_that_can_drive_out(int width, int height) => Isolated.Run(() =>
+    {
+        const double SweepsSeen = 2.2;
+        using var game = TestGame.Launch(width: width, height: height);
+        var tutorial = game.Screen.tutorialOverlay;
+        var hand = (UiRect)tutorial.tutorialPointer;
+        var sweep = new List<Vector2>();
+        for (int frame = 0; frame < SweepsSeen * tutorial.pointAnimDuration * game.Host.FramesPerSecond; frame++)
+        {
+            game.Host.Frames(1);
+            sweep.Add(hand.ScreenBox.At(hand.Pivot));
+        }
+        var blocked = sweep.Select(point => (point, car: InputManager.CarAt(point))).Where(p => p.car is { } car && car.CheckBlockCarForward()).ToList();
+        Assert.True(blocked.Count == 0, $"the hand passes over a blocked car at {string.Join(", ", blocked.Select(p => p.point))}");
+
+        // The hand sweeps from the start offset onto its target and back: the target is the end furthest against it.
+        var end = sweep.MaxBy(point => -Vector2.Dot(point, new Vector2(tutorial.startOffset.X, tutorial.startOffset.Y)));
+        game.Tap(end).Run(1);
+        Assert.Contains(game.Cars, car => car.IsMovingToParkingLot || car.IsParking);
     });
 
     [Fact]
