@@ -75,7 +75,7 @@ public class TourTests(PlayedTour tour) : IClassFixture<PlayedTour>
     public void Every_screen_and_popup_is_pictured_whole_and_none_repeats_the_one_before()
     {
         var pictures = tour.Report.Words("picture").Select(w => (Name: w[2], Path: w[3])).ToList();
-        string[] expected = ["loading", "level-1", "settings", "replay", "car-leaving", "win", "level-2", "shop", "vip-lot"];
+        string[] expected = ["loading", "level-1", "settings", "replay", "car-leaving", "departure", "win", "claim", "level-2", "shop", "vip-lot"];
         Assert.Empty(expected.Except(pictures.Select(p => p.Name)));
         SKBitmap? before = null;
         foreach (var (name, path) in pictures)
