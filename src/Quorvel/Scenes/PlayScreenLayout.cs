@@ -16,7 +16,7 @@ public static class PlayScreenLayout
     const float BannerHeight = 170;
     const float PowerStripHeight = 230, PowerWidth = 380, PowerHeight = 180, PowerSpacing = 230;
     const float HandSize = 220;
-    const float HintSize = 56, HintWidth = 1000, HintHeight = 120, HintTop = 240;
+    const float HintSize = 56, HintWidth = 1000, HintHeight = 120;
     const float FocusAlpha = 0.35f;
     const float FlyingCoinSize = 90;
 
@@ -132,13 +132,16 @@ public static class PlayScreenLayout
     {
         var focus = root.Cover("VipPick");
         focus.Dim(FocusAlpha);
-        // The pick hides the power items; their band is clear of the wait line, the lots and the jam.
-        focus.Place("Hint", Widgets.Bottom, new Vector2(0, BannerHeight + (PowerStripHeight - HintHeight) / 2), new Vector2(HintWidth, HintHeight))
-            .Label("Tap a car: it goes to the VIP lot", HintSize);
+        Hint(focus, "Tap a car: it goes to the VIP lot");
         focus.Object.SetActive(false);
         return focus.Object;
     }
 
+    /// <summary>
+    /// A hint stands in the band of the power items, which neither the first level nor the VIP pick shows; the band
+    /// is clear of the wait line, the lots and the jam.
+    /// </summary>
     static void Hint(UiRect overlay, string words) =>
-        overlay.Place("Hint", Widgets.Top, new Vector2(0, -HintTop), new Vector2(HintWidth, HintHeight)).Label(words, HintSize);
+        overlay.Place("Hint", Widgets.Bottom, new Vector2(0, BannerHeight + (PowerStripHeight - HintHeight) / 2), new Vector2(HintWidth, HintHeight))
+            .Label(words, HintSize);
 }

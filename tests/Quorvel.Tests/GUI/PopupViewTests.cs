@@ -140,6 +140,17 @@ public class PopupViewTests
         Assert.DoesNotContain(game.Cars, car => hint.ScreenBox.Contains(TestGame.ScreenPoint(car.Position)));
     });
 
+    [Fact]
+    public void The_first_level_hint_covers_neither_the_wait_line_nor_a_car() => Isolated.Run(() =>
+    {
+        using var game = TestGame.Launch();
+        game.Run(0.5);
+        var hint = Drawn.Of(game.Screen.tutorialOverlay.Object).Single(d => d.Graphic is Text { Value.Length: > 0 });
+        var line = WaitLine(game);
+        Assert.True(hint.ScreenBox.Intersect(line).IsEmpty, $"the hint at {hint.ScreenBox} covers the wait line at {line}");
+        Assert.DoesNotContain(game.Cars, car => hint.ScreenBox.Contains(TestGame.ScreenPoint(car.Position)));
+    });
+
     const float FigureHeight = 1.8f;
 
     /// <summary>The screen bounds of the wait line as a whole: every place in it and every passenger standing there, head to toe.</summary>
