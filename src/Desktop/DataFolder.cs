@@ -10,39 +10,53 @@ sealed class DataFolder : IDisposable
 
     readonly FileStream lockFile;
 
-    DataFolder(string path, FileStream lockFile, string? lockKeptAs)
+    DataFolder(string path, FileStream lockFile, List<(string, string)> keptAside)
     {
         Path = path;
         this.lockFile = lockFile;
-        LockKeptAs = lockKeptAs;
+        KeptAside = keptAside;
     }
 
     public string Path { get; }
 
-    /// <summary>Where a folder or a dead link that stood in the lock file's place was moved, for the log once it is open.</summary>
-    public string? LockKeptAs { get; }
-
-    public string LockPath => System.IO.Path.Combine(Path, LockFileName);
+    /// <summary>What stood where the game's own files belong and was moved aside, for the log once it is open.</summary>
+    public IReadOnlyList<(string Path, string KeptAs)> KeptAside { get; }
 
     public static DataFolder Claim()
     {
+        var keptAside = new List<(string, string)>();
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var path = System.IO.Path.Combine(root, Engine.Application.ProductName);
         try
         {
             Directory.CreateDirectory(path);
-            ProveWritable(path);
+            ProveWritable(path, keptAside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new StartupException($"Quorvel cannot write its data folder {path}.");
         }
         var lockPath = System.IO.Path.Combine(path, LockFileName);
-        var keptAs = Engine.DamagedFile.ClearTheWay(lockPath);
+        ClearTheWay(lockPath, keptAside);
         try
         {
-            var lockFile = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return new DataFolder(path, lockFile, keptAs);
+            FileStream lockFile;
+            try
+            {
+                lockFile = Hold(lockPath);
+            }
+            catch (UnauthorizedAccessException)
+            {
+                // A lock file this user may not open, such as one left with no permissions, holds no copy of the
+                // game: a running copy is refused by the lock itself, as an IOException.
+                keptAside.Add((lockPath, Engine.DamagedFile.MoveAside(lockPath)));
+                lockFile = Hold(lockPath);
+            }
+            return new DataFolder(path, lockFile, keptAside);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            throw new StartupException($"Quorvel cannot write its data folder {path}.");
         }
         catch (IOException)
         {
@@ -50,12 +64,21 @@ sealed class DataFolder : IDisposable
         }
     }
 
+    static FileStream Hold(string lockPath) => new(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
     /// <summary>Creating a folder can succeed where writing in it fails (a read-only mount), so write a file too.</summary>
-    static void ProveWritable(string path)
+    static void ProveWritable(string path, List<(string, string)> keptAside)
     {
         var probe = System.IO.Path.Combine(path, ".write-test");
+        ClearTheWay(probe, keptAside);
         File.WriteAllBytes(probe, []);
         File.Delete(probe);
+    }
+
+    static void ClearTheWay(string file, List<(string, string)> keptAside)
+    {
+        if (Engine.DamagedFile.ClearTheWay(file) is { } keptAs)
+            keptAside.Add((file, keptAs));
     }
 
     public void Dispose() => lockFile.Dispose();

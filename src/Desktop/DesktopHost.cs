@@ -34,8 +34,8 @@ public sealed class DesktopHost : IPlatform, IDisposable
         ContentFolder = contentFolder;
         data = Desktop.DataFolder.Claim();
         log = new LogFile(data.Path);
-        if (data.LockKeptAs != null)
-            Log.Warning(DamagedFile.Report(data.LockPath, data.LockKeptAs, "a new lock file is held"));
+        foreach (var (file, keptAs) in data.KeptAside)
+            Log.Warning(DamagedFile.Report(file, keptAs, "it is made afresh"));
         window = GameWindow.Open(Application.ProductName);
         sound = SoundOutput.Open();
         renderer = new Renderer(window.Gl);

@@ -11,6 +11,7 @@ public class DataFolderDamageTests(VirtualScreen screen) : IClassFixture<Virtual
     {
         Folder,
         LinkToNowhere,
+        Unreadable,
     }
 
     static readonly TimeSpan PlayLimit = TimeSpan.FromSeconds(90), ExitLimit = TimeSpan.FromSeconds(30);
@@ -21,23 +22,42 @@ public class DataFolderDamageTests(VirtualScreen screen) : IClassFixture<Virtual
     {
         var entries = new TheoryData<string, Damage>();
         foreach (var file in new[] { "game.log", ".lock", Analytics, "settings.json", "preferences.json" })
-            foreach (var damage in Enum.GetValues<Damage>())
+            foreach (var damage in new[] { Damage.Folder, Damage.LinkToNowhere })
                 entries.Add(file, damage);
         return entries;
     }
 
     [Theory]
     [MemberData(nameof(Entries))]
-    public void The_game_reaches_play_past_a_damaged_entry_of_its_folder_and_names_it(string file, Damage damage)
+    public void The_game_reaches_play_past_a_damaged_entry_of_its_folder_and_names_it(string file, Damage damage) => ReachPlayPast(file, damage);
+
+    /// <summary>A lock file left with no permissions, as a copy of the game run by another user could leave it.</summary>
+    [UnlessPrivilegedFact]
+    public void The_game_reaches_play_past_a_lock_file_it_cannot_open() => ReachPlayPast(".lock", Damage.Unreadable);
+
+    /// <summary>A folder where the game would try that its data folder can be written.</summary>
+    [Fact]
+    public void The_game_reaches_play_past_a_folder_where_it_proves_its_folder_writable() => ReachPlayPast(".write-test", Damage.Folder);
+
+    void ReachPlayPast(string file, Damage damage)
     {
         using var home = new TempFolder();
         var folder = Path.Combine(home.Path, "Quorvel");
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, file);
-        if (damage == Damage.Folder)
-            Directory.CreateDirectory(path);
-        else
-            File.CreateSymbolicLink(path, Path.Combine(home.Path, "gone", file));
+        switch (damage)
+        {
+            case Damage.Folder:
+                Directory.CreateDirectory(path);
+                break;
+            case Damage.LinkToNowhere:
+                File.CreateSymbolicLink(path, Path.Combine(home.Path, "gone", file));
+                break;
+            case Damage.Unreadable when !OperatingSystem.IsWindows():
+                File.WriteAllText(path, "");
+                File.SetUnixFileMode(path, UnixFileMode.None);
+                break;
+        }
 
         using var game = GameProcess.Start("Quorvel", new Dictionary<string, string?>
         {

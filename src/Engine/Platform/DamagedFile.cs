@@ -33,7 +33,7 @@ public static class DamagedFile
 
     /// <summary>The log line for what <see cref="ClearTheWay"/> moved aside, with what the game does instead.</summary>
     public static string Report(string path, string keptAs, string instead) =>
-        $"{path} was no file but a folder or a link that leads nowhere; {instead}; it was moved to {keptAs}";
+        $"{path} could not be used as a file (a folder, a link that leads nowhere or a file that may not be opened); {instead}; it was moved to {keptAs}";
 
     /// <summary>Moves a file, or a folder standing where a file belongs, aside and answers where it went.</summary>
     public static string MoveAside(string path)

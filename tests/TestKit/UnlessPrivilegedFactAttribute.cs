@@ -1,4 +1,6 @@
-namespace Quorvel.Tests.Journey;
+using Xunit;
+
+namespace TestKit;
 
 /// <summary>A test of file permissions, which do not stop a privileged user: skipped when run as one.</summary>
 public sealed class UnlessPrivilegedFactAttribute : FactAttribute
