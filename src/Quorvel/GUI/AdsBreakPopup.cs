@@ -20,6 +20,7 @@ public sealed class AdsBreakPopup : PopupBase
     public void ShowLoadingAdsInter(bool isAdsResume, Action? callback)
     {
         _isBreaking = true;
+        Transform.SetAsLastSibling();
         Object.SetActive(true);
         _seq = Tween.Sequence();
         _seq.AppendInterval(AdvertDelay).AppendCallback(() => MediationManager.Instance?.ShowInterstitials(isAdsResume, _ => EndBreak(callback)));

@@ -7,7 +7,8 @@ namespace Quorvel;
 /// <summary>
 /// The base of every popup: opens and closes its window with the window's default options and announces both.
 /// A popup takes no clicks from the moment it starts to close, so a second tap cannot buy or claim again.
-/// A popup that opens over others of its layer hides their panels until it has closed, so two titles never mix.
+/// A popup's panel is hidden while a popup after it in its layer is up, so two titles never mix; it fades back
+/// once that popup has closed, however it closed.
 /// </summary>
 public class PopupBase : SceneComponent
 {
@@ -27,7 +28,6 @@ public class PopupBase : SceneComponent
 
     public bool IsClosing => Window.IsClosing || Window.IsClosed;
 
-    readonly List<PopupBase> _covered = [];
     bool _panelHidden;
     Tween? _panelFade;
 
@@ -42,7 +42,6 @@ public class PopupBase : SceneComponent
         Transform.SetAsLastSibling();
         TakeClicks(true);
         ShowPanel(true, 0);
-        Window.WindowEventsOnce.OnOpen += _ => CoverPopupsBeneath();
         if (delay != 0)
             Window.OpenWithDelay(delay);
         else
@@ -67,32 +66,28 @@ public class PopupBase : SceneComponent
         ClosePopup();
     }
 
-    /// <summary>Hides the panels that show beneath this popup as it starts to open, and brings them back when it has closed.</summary>
-    void CoverPopupsBeneath()
+    protected override void OnFrame()
     {
-        if (IsClosing || Transform.Parent is not { } layer)
-            return;
-        foreach (var child in layer.Children)
-            if (child.Object.GetComponent<PopupBase>() is { } other && other != this && other.IsShowing)
-            {
-                other.ShowPanel(false, 0);
-                _covered.Add(other);
-            }
-        if (_covered.Count > 0)
-            Window.WindowEventsOnce.OnClosed += _ => UncoverPopupsBeneath();
+        bool covered = IsCovered();
+        if (covered != _panelHidden)
+            ShowPanel(!covered, covered ? 0 : PanelReturn);
     }
 
-    void UncoverPopupsBeneath()
+    /// <summary>Whether a popup drawn after this one in its layer is open, opening or closing.</summary>
+    bool IsCovered()
     {
-        foreach (var other in _covered)
-            other.ShowPanel(true, other.IsOpen ? PanelReturn : 0);
-        _covered.Clear();
+        if (Transform.Parent is not { } layer)
+            return false;
+        for (int i = layer.ChildCount - 1; i >= 0; i--)
+        {
+            var child = layer.GetChild(i);
+            if (child == Transform)
+                return false;
+            if (child.Object.ActiveInHierarchy && child.Object.GetComponent<PopupBase>() is { } above && !above.Window.IsClosed)
+                return true;
+        }
+        return false;
     }
-
-    bool IsOpen => Object.ActiveInHierarchy && !IsClosing;
-
-    /// <summary>Open or opening, with its panel in view.</summary>
-    bool IsShowing => IsOpen && !_panelHidden;
 
     void ShowPanel(bool shown, float fade)
     {

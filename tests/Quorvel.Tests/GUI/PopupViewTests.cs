@@ -118,6 +118,23 @@ public class PopupViewTests
         Assert.True(Drawn.Opacity(titles[0]) > Solid, "the popup beneath stays hidden when the one above it has gone");
     });
 
+    /// <summary>The advert break shuts without a word to the windows around it; the shop beneath must come back all the same.</summary>
+    [Fact]
+    public void A_popup_beneath_the_advert_break_shows_and_takes_taps_once_the_break_is_over() => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Crowd], new Dictionary<string, object> { ["ads_interval"] = 0, ["level_show_inter"] = 0 }).Progress(level: 1, coins: 0);
+        var shop = game.Screen.shopPopup;
+        var title = Drawn.TitleOf(shop);
+        game.Tap(game.Screen.btn_Shop).Run(0.5);
+        game.Gui.adsBreakPopup.ShowLoadingAdsInter(false, null);
+        game.RunUntil(() => game.Gui.adsBreakPopup.window!.IsOpened, 3);
+        Assert.True(Drawn.Opacity(title) < Drawn.Faint, "the shop shows through the advert break");
+        game.RunUntil(() => game.Advert != null, 5).Watch(1).RunUntil(() => !TestGame.IsShown(game.Gui.adsBreakPopup), 5).Run(0.5);
+        Assert.True(Drawn.Opacity(title) > Solid, "the shop stays hidden after the advert break");
+        game.Tap(shop.btn_Back).Run(1);
+        Assert.False(TestGame.IsShown(shop));
+    });
+
     static void EveryFrameAtMostOneTitle(TestGame game, Text[] titles)
     {
         for (int frame = 0; frame < 90; frame++)
