@@ -7,6 +7,9 @@ namespace Quorvel;
 public sealed class TutorialOverlay : SceneComponent
 {
     public Transform tutorialPointer = null!;
+    /// <summary>The roof's height above a car's centre: the hand rests on the car as it is drawn, not at its foot.</summary>
+    const float RoofHeight = 1.6f;
+
     public Vector3 startOffset = new(120, -160, 0);
     public float pointAnimDuration = 1;
 
@@ -22,7 +25,7 @@ public sealed class TutorialOverlay : SceneComponent
         var firstCar = LevelManager.Instance.CurrentLevelData?.FirstCar;
         if (firstCar == null)
             return;
-        SetPointTarget(firstCar.Transform.Position);
+        SetPointTarget(firstCar.Transform.Position + new Vector3(0, RoofHeight, 0));
         tutorialPointer.LocalPosition = _startPosition;
         _sweep?.Kill();
         _sweep = tutorialPointer.LocalMoveTo(_targetPosition, pointAnimDuration).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);

@@ -7,6 +7,8 @@ namespace Quorvel.Tests.GUI;
 
 public class ScreenTests
 {
+    const float RoofHeight = 1.6f, CarHalfWidth = 1.05f;
+
     [Fact]
     public void The_first_level_shows_the_hand_until_a_car_moves_and_hides_the_shop_the_coins_and_the_power_items() => Isolated.Run(() =>
     {
@@ -48,6 +50,11 @@ public class ScreenTests
 
         // The hand sweeps from the start offset onto its target and back: the target is the end furthest against it.
         var end = sweep.MaxBy(point => -Vector2.Dot(point, new Vector2(tutorial.startOffset.X, tutorial.startOffset.Y)));
+        // The fingertip rests on the car as it is drawn, on its roof, not on the ground at its foot.
+        var pointed = InputManager.CarAt(end)!;
+        var roof = TestGame.ScreenPoint(pointed.Position + new Vector3(0, RoofHeight, 0));
+        float halfWidth = Vector2.Distance(TestGame.ScreenPoint(pointed.Position), TestGame.ScreenPoint(pointed.Position + new Vector3(CarHalfWidth, 0, 0)));
+        Assert.True(Vector2.Distance(end, roof) < halfWidth / 2, $"the hand rests at {end}, off the roof at {roof}");
         game.Tap(end).Run(1);
         Assert.Contains(game.Cars, car => car.IsMovingToParkingLot || car.IsParking);
     });
