@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Engine;
 using OrvaneSDK;
+using Services;
 
 namespace Quorvel;
 
@@ -77,7 +78,8 @@ public sealed class WinPopup : PopupBase
                 return;
             }
             SDKManager.AddTrackingEvent("ev_ads_multiply");
-            Pay(Reward * AdvertMultiplier, claimButtonx2CoinIcon);
+            _isPaid = true;
+            StartRoutine(PayOnceInView(Reward * AdvertMultiplier, claimButtonx2CoinIcon));
         });
     }
 
@@ -97,6 +99,14 @@ public sealed class WinPopup : PopupBase
         SfxManager.Instance.PlaySFX(SFXType.GetCoin);
         var origin = from.Transform.Position;
         coinDisplay.AddCoinFlyEffect(coins, new(origin.X, origin.Y), true, () => StartRoutine(NextLevelAfterPause()));
+    }
+
+    /// <summary>The reward comes while the advert still covers the screen: its coins fly once they can be seen.</summary>
+    IEnumerator PayOnceInView(int coins, Image from)
+    {
+        while (ServiceHub.AdvertStage.FullScreen != null)
+            yield return null;
+        Pay(coins, from);
     }
 
     IEnumerator NextLevelAfterPause()

@@ -51,6 +51,23 @@ public class PopupViewTests
         Assert.Equal(before + paid, CurrencyDI.Coin);
     });
 
+    /// <summary>The advert's reward comes while it still covers the screen; its coins wait to fly until they can be seen.</summary>
+    [Fact]
+    public void The_coins_of_a_watched_advert_fly_once_the_advert_has_closed() => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Pair, Pair]);
+        var win = game.Gui.winPopup;
+        game.Win().UntilWinShows();
+        int before = CurrencyDI.Coin;
+        game.Tap(win.claimButtonx2).RunUntil(() => game.Advert != null, 3).Run(AdvertWatchSeconds);
+        Assert.NotNull(game.Advert);
+        Assert.Equal(before.ToString(CultureInfo.InvariantCulture), win.coinDisplay.coinText.Value);
+        Assert.DoesNotContain(Drawn.Of(win.coinDisplay.coinIcon.Object), d => d.Graphic != win.coinDisplay.coinIcon);
+        game.Watch(0).RunUntil(() => CurrencyDI.Coin == before + 100, 5);
+    });
+
+    const double AdvertWatchSeconds = 3.5;
+
     static (PopupBase, Button, CoinDisplay, int) OpenWin(TestGame game)
     {
         Assert.Equal(0, LevelDI.CurrentLevel);
