@@ -9,8 +9,9 @@ namespace Soak;
 /// which its heading changes are turns at a waypoint and are let pass, and so are steps too short to have a
 /// direction. So is a car still joining its lane: one that reaches the road from the jam has passed the lane's
 /// line by up to a few physics steps, most on a slow frame, and makes for the corner from there, so it may
-/// drift across its heading by up to a lane's width before it counts as sliding. Call <see cref="Check"/> after
-/// every frame.
+/// drift across its heading by up to a lane's width before it counts as sliding. A stalled frame, of a tenth of a
+/// second or more, is let pass too: it carries a car through its waypoints in one step, so that step has no
+/// single direction. Call <see cref="Check"/> after every frame.
 /// </summary>
 public sealed class HeadingWatch
 {
@@ -19,6 +20,7 @@ public sealed class HeadingWatch
     const float MaxOffHeadingDegrees = 15;
     /// <summary>A frame in which the heading changes by more than this is a turn at a waypoint.</summary>
     const float TurnDegrees = 1;
+    const float StalledFrameSeconds = 0.1f;
 
     readonly Dictionary<CarController, Pose> last = [];
 
@@ -40,7 +42,8 @@ public sealed class HeadingWatch
                     now = now with { TurnedAt = before.TurnedAt };
                 var step = now.Position - before.Position;
                 float off = Degrees(now.Forward, step);
-                if (!turned && step.Length() > MinStep && off > MaxOffHeadingDegrees && Drift(now) > Playfield.RoadWidth)
+                bool stalled = Engine.Clock.DeltaTime >= StalledFrameSeconds;
+                if (!turned && !stalled && step.Length() > MinStep && off > MaxOffHeadingDegrees && Drift(now) > Playfield.RoadWidth)
                     faults.Add($"a {car.colorType} {car.carType} car at {now.Position} moved {off:F0}° off its heading");
             }
             last[car] = now;
