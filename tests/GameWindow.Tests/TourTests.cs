@@ -96,13 +96,7 @@ public class TourTests(PlayedTour tour) : IClassFixture<PlayedTour>
 
     static int Number(string word) => int.Parse(word, CultureInfo.InvariantCulture);
 
-    static int Count(SKBitmap picture, SKRectI region, SKColor colour)
-    {
-        int count = 0;
-        for (int y = region.Top; y < region.Bottom; y++)
-            for (int x = region.Left; x < region.Right; x++)
-                if (Pixels.Near(picture.GetPixel(x, y), colour, 48))
-                    count++;
-        return count;
-    }
+    const int ColourTolerance = 48;
+
+    static int Count(SKBitmap picture, SKRectI region, SKColor colour) => Pixels.Near(picture, region, colour, ColourTolerance).Near;
 }

@@ -81,14 +81,7 @@ static class DepartureShot
 
     static float Share(SKBitmap picture, SKRectI region, SKColor colour)
     {
-        int near = 0, all = 0;
-        for (int y = Math.Max(0, region.Top); y < Math.Min(picture.Height, region.Bottom); y += Step)
-            for (int x = Math.Max(0, region.Left); x < Math.Min(picture.Width, region.Right); x += Step)
-            {
-                all++;
-                if (Pixels.Near(picture.GetPixel(x, y), colour, Tolerance))
-                    near++;
-            }
-        return all == 0 ? 0 : (float)near / all;
+        var (near, looked) = Pixels.Near(picture, region, colour, Tolerance, Step);
+        return looked == 0 ? 0 : (float)near / looked;
     }
 }

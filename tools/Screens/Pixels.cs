@@ -20,6 +20,23 @@ public static class Pixels
         return count;
     }
 
+    /// <summary>
+    /// Of the pixels of <paramref name="region"/> inside the picture, looked at every <paramref name="step"/> pixels
+    /// each way: how many are near <paramref name="colour"/>, and how many were looked at.
+    /// </summary>
+    public static (int Near, int Looked) Near(SKBitmap picture, SKRectI region, SKColor colour, int tolerance, int step = 1)
+    {
+        int near = 0, looked = 0;
+        for (int y = Math.Max(0, region.Top); y < Math.Min(picture.Height, region.Bottom); y += step)
+            for (int x = Math.Max(0, region.Left); x < Math.Min(picture.Width, region.Right); x += step)
+            {
+                looked++;
+                if (Near(picture.GetPixel(x, y), colour, tolerance))
+                    near++;
+            }
+        return (near, looked);
+    }
+
     public static string Save(SKBitmap picture, string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
