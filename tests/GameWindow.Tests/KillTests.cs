@@ -20,6 +20,8 @@ public class KillTests
     const double ShadowCatchUpSeconds = 4;
     const string FirstLevel = "Levels/Level_1";
     const string Fresh = "level 0, 300 coins";
+    const int StartingCoins = 300;
+    const int WinReward = 50;
     const string BannerShown = "\"ad_format\":\"Banner\"";
     const string LevelStarted = "\"name\":\"ev_start_level_";
 
@@ -41,6 +43,30 @@ public class KillTests
 
         KillWhileLoading(name, files, seconds: 0.6);
         Assert.Equal(midPlay, Isolated.Launch(() => PlayAndClose(name, files)));
+    }
+
+    [Fact]
+    public void A_game_killed_with_the_win_popup_up_relaunches_on_the_next_level_with_the_reward_kept()
+    {
+        using var display = VirtualScreen.OpenOrStart("1920x1920x24");
+        using var home = new TempFolder();
+        string name = display.Display, files = home.Path;
+        int fares = Isolated.Launch(() => WinAndKillWithThePopupUp(name, files));
+        Assert.Equal($"level 1, {StartingCoins + fares + WinReward} coins", Isolated.Launch(() => PlayAndClose(name, files)));
+    }
+
+    /// <summary>Wins the first level by clicks and kills the game while its win popup waits for a claim; answers the fares the level paid, a coin a car.</summary>
+    static int WinAndKillWithThePopupUp(string display, string files)
+    {
+        using var run = LaunchIntoPlay(display, files);
+        CloseAdvert(run);
+        var cars = GameRun.Cars;
+        foreach (var car in Tour.Solution(FirstLevel, cars.Count))
+            run.Tap(cars[car]);
+        run.WaitUntil(() => GameRun.Gui.winPopup.Object.ActiveInHierarchy, WinLimitSeconds).Wait(GameRun.Settle);
+        run.Window.Kill();
+        AssertLogHasNoErrors(files);
+        return cars.Count;
     }
 
     static void KillWhileLoading(string display, string files, double seconds)

@@ -164,6 +164,21 @@ sealed class TestGame : IDisposable
         return UntilReloaded(before);
     }
 
+    /// <summary>
+    /// What a kill at this moment leaves for the next launch, copied into <paramref name="folder"/>: the save as the
+    /// background writer puts it on disk once it has caught up with the changes, and nothing that only a quit adds.
+    /// </summary>
+    public string KilledFiles(string folder)
+    {
+        Ombrix.SaveGameSystem.SaveGame.Default.SaveAllChangesImmediately();
+        foreach (var directory in Directory.GetDirectories(Host.DataFolder, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(directory.Replace(Host.DataFolder, folder, StringComparison.Ordinal));
+        // The writer's half-written files come and go as it works; a kill may leave one, which the game ignores.
+        foreach (var file in Directory.GetFiles(Host.DataFolder, "*", SearchOption.AllDirectories).Where(f => !f.EndsWith(".tmp", StringComparison.Ordinal)))
+            File.Copy(file, file.Replace(Host.DataFolder, folder, StringComparison.Ordinal), overwrite: true);
+        return folder;
+    }
+
     /// <summary>Watches the full-screen advert for <paramref name="seconds"/> of real time, then taps its close button.</summary>
     public TestGame Watch(double seconds)
     {

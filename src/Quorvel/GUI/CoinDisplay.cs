@@ -1,12 +1,11 @@
 using System.Numerics;
 using Engine;
-using Ombrix.SaveGameSystem;
 
 namespace Quorvel;
 
 /// <summary>
-/// The coin counter. Rewards fly in as a burst of ten coins and a car's fare as one coin from the street;
-/// each counts when it lands. Coins still in the air when the scene goes or the game quits are counted then.
+/// The coin counter. Rewards fly in as a burst of ten coins and a car's fare as one coin from the street. The
+/// coins are in the balance before they fly (<see cref="CoinsOnTheWay"/>); the counter shows each as it lands.
 /// </summary>
 public sealed class CoinDisplay : SceneComponent
 {
@@ -28,27 +27,36 @@ public sealed class CoinDisplay : SceneComponent
 
     int _currentCoinValue;
     Tween? _pulse;
-    readonly Dictionary<Sequence, int> _unpaidFlights = [];
+    /// <summary>The coins each flight still carries to the counter.</summary>
+    readonly Dictionary<Sequence, int> _flights = [];
 
     public int ShownValue => _currentCoinValue;
 
     protected override void OnCreate()
     {
-        if (updateWithCurrencyDI)
-            CurrencyDI.ChangeCoin.SubscribeUntilDestroy(UpdateCoinText, Object);
-        Application.Quitting += PayFlightsOnQuit;
+        if (!updateWithCurrencyDI)
+            return;
+        CurrencyDI.ChangeCoin.SubscribeUntilDestroy(UpdateCoinText, Object);
+        CoinsOnTheWay.Changed.SubscribeUntilDestroy(UpdateCoinText, Object);
     }
 
     protected override void OnEnable() => UpdateCoinText();
 
     public void UpdateCoinText()
     {
-        _currentCoinValue = CurrencyDI.Coin;
+        _currentCoinValue = CoinsOnTheWay.Shown;
         coinText.Value = _currentCoinValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// Lets <paramref name="coinAmount"/> fly in as ten coins. With <paramref name="addCoinWithTheEffect"/> they are
+    /// put into the balance at once and shown as they land; without, they were kept already
+    /// (<see cref="CoinsOnTheWay.Keep"/>) and the flight only shows them.
+    /// </summary>
     public void AddCoinFlyEffect(int coinAmount, Vector2 spawnPosition, bool addCoinWithTheEffect, Action? callback)
     {
+        if (addCoinWithTheEffect)
+            CoinsOnTheWay.Keep(coinAmount);
         int share = coinAmount / BurstCoins;
         var start = new Vector3(spawnPosition, 0);
         float spread = BurstSpread * coinIcon.Rect.Width * coinIcon.Transform.LossyScale.X;
@@ -64,29 +72,31 @@ public sealed class CoinDisplay : SceneComponent
             seq.Append(coin.Transform.MoveTo(start + new Vector3(RandomInDisc() * spread, 0), flight).SetEase(Ease.OutBack))
                 .AppendInterval(Hover)
                 .Append(coin.Transform.LocalMoveTo(Vector3.Zero, flight).SetEase(Ease.InOutQuad))
-                .AppendCallback(() => LandBurstCoin(seq, coin, amount, addCoinWithTheEffect, tenth ? callback : null));
-            _unpaidFlights[seq] = addCoinWithTheEffect ? amount : 0;
+                .AppendCallback(() => LandBurstCoin(seq, coin, tenth ? callback : null));
+            _flights[seq] = amount;
         }
     }
 
-    void LandBurstCoin(Sequence seq, SceneObject coin, int amount, bool addCoin, Action? callback)
+    void LandBurstCoin(Sequence seq, SceneObject coin, Action? callback)
     {
-        _unpaidFlights.Remove(seq);
-        Pulse();
-        if (addCoin)
-        {
-            CurrencyDI.IncreaseCoin(amount);
-            _currentCoinValue = CurrencyDI.Coin;
-        }
-        else
-            _currentCoinValue += amount;
-        coinText.Value = _currentCoinValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Land(seq);
         ObjectPoolManager.ReturnObjectToPool(coin);
         callback?.Invoke();
     }
 
+    /// <summary>Shows the coins <paramref name="seq"/> carried, on this counter and every other.</summary>
+    void Land(Sequence seq)
+    {
+        if (_flights.Remove(seq, out int coins))
+            CoinsOnTheWay.Land(coins);
+        Pulse();
+        UpdateCoinText();
+    }
+
+    /// <summary>Puts <paramref name="coinToAdd"/> into the balance at once and shows it when its coin lands.</summary>
     public void AddCoinFlyEffectFromWorld(Vector3 worldPosition, int coinToAdd)
     {
+        CoinsOnTheWay.Keep(coinToAdd);
         var screen = CameraController.Instance.MainCamera.WorldToScreenPoint(worldPosition);
         var rect = Object.Rect;
         rect.ScreenPointToLocal(new Vector2(screen.X, screen.Y), GUIManager.Current?.UICamera, out var local);
@@ -103,12 +113,10 @@ public sealed class CoinDisplay : SceneComponent
             .Append(coin.Transform.MoveTo(coinIcon.Transform.Position, HomeTime).SetEase(Ease.InOutQuad))
             .OnComplete(() =>
             {
-                _unpaidFlights.Remove(seq);
-                Pulse();
+                Land(seq);
                 ObjectPoolManager.ReturnObjectToPool(coin);
-                CurrencyDI.IncreaseCoin(coinToAdd);
             });
-        _unpaidFlights[seq] = coinToAdd;
+        _flights[seq] = coinToAdd;
     }
 
     void Pulse()
@@ -126,26 +134,13 @@ public sealed class CoinDisplay : SceneComponent
         return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
     }
 
-    /// <summary>Stops the coins in the air and counts what they carry, so no reward or fare is lost.</summary>
-    void PayFlights()
-    {
-        int unpaid = _unpaidFlights.Values.Sum();
-        foreach (var seq in _unpaidFlights.Keys)
-            seq.Kill();
-        _unpaidFlights.Clear();
-        if (unpaid > 0)
-            CurrencyDI.IncreaseCoin(unpaid);
-    }
-
-    void PayFlightsOnQuit()
-    {
-        PayFlights();
-        SaveGame.Default.SaveAllChangesImmediately();
-    }
-
+    /// <summary>Stops the coins in the air; what they carried is in the balance already, so it only shows.</summary>
     protected override void OnDestroy()
     {
-        Application.Quitting -= PayFlightsOnQuit;
-        PayFlights();
+        int carried = _flights.Values.Sum();
+        foreach (var seq in _flights.Keys)
+            seq.Kill();
+        _flights.Clear();
+        CoinsOnTheWay.Land(carried);
     }
 }

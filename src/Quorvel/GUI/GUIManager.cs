@@ -34,6 +34,7 @@ public sealed class GUIManager : Singleton<GUIManager>
     protected override void OnCreate()
     {
         base.OnCreate();
+        CoinsOnTheWay.LandAll();
         playScreen.OnReplay += ReplayLevel;
         continuePopup.OnReject += LoseLevel;
         losePopup.OnReplay += ReplayLevel;
@@ -48,6 +49,7 @@ public sealed class GUIManager : Singleton<GUIManager>
     {
         GameManager.Instance.CurrentGameState = GameState.Win;
         LevelDI.IncreaseLevel();
+        winPopup.KeepReward();
         winPopup.OpenPopup(WinPopupDelay);
         DelayInvoke(() => ShowLoadingAdsInter(false, null), WinPopupDelay);
     }

@@ -22,6 +22,9 @@ public abstract class PowerItemPopup : PopupBase
 
     protected abstract void Use();
 
+    /// <summary>Takes the item's price from the balance.</summary>
+    protected virtual void Pay() => CurrencyDI.DecreaseCoin(Cost);
+
     protected override void OnCreate()
     {
         buyWithCoinButton.OnClick.Add(OnBuyWithCoinButtonClicked);
@@ -40,7 +43,7 @@ public abstract class PowerItemPopup : PopupBase
             return;
         }
         SDKManager.AddTrackingEvent(BoughtEvent);
-        CurrencyDI.DecreaseCoin(Cost);
+        Pay();
         Use();
         ClosePopup();
     }

@@ -4,7 +4,8 @@ namespace Quorvel;
 
 /// <summary>
 /// The VIP-lot item: the next tap lifts a car of the jam straight onto the VIP lot. It is refused before
-/// anything is spent while the VIP lot is taken or no car of the jam can be picked.
+/// anything is spent while the VIP lot is taken or no car of the jam can be picked. Coins paid for a pick stay
+/// owed until the pick is made; a level that starts with one owed gives them back (<see cref="CurrencyDI.RefundVipPick"/>).
 /// </summary>
 public sealed class PowerItemVipSlotPopup : PowerItemPopup
 {
@@ -19,6 +20,8 @@ public sealed class PowerItemVipSlotPopup : PowerItemPopup
         base.OpenPopup(delay);
         SfxManager.Instance.PlaySFX(SFXType.OpenPopup);
     }
+
+    protected override void Pay() => CurrencyDI.PayForVipPick(Cost);
 
     protected override bool CanUse()
     {

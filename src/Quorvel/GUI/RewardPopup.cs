@@ -4,7 +4,11 @@ using Engine;
 
 namespace Quorvel;
 
-/// <summary>Shows a reward of item stacks and pays it once when tapped; the coins fly to the counter.</summary>
+/// <summary>
+/// Shows a reward of item stacks and pays it once. Whoever grants it keeps it in the balance at once
+/// (<see cref="KeepReward"/>), so a close or a kill before the tap loses nothing; the tap lets the coins fly to
+/// the counter, and pays them first when they were not kept yet.
+/// </summary>
 public sealed class RewardPopup : PopupBase
 {
     public Image img_IconReward = null!;
@@ -15,12 +19,14 @@ public sealed class RewardPopup : PopupBase
 
     List<ItemStack> itemStacks = [];
     bool _isClaim;
+    bool _isKept;
 
     protected override void OnCreate() => btn_TaptoClaim.OnClick.Add(HandleClaim);
 
     public void OnSetup(Sprite? iconReward, List<ItemStack> lstItemStack)
     {
         _isClaim = false;
+        _isKept = false;
         btn_TaptoClaim.Interactable = true;
         img_IconReward.Sprite = iconReward;
         itemStacks = [.. lstItemStack.Select(stack => new ItemStack(stack.ItemID, stack.Amount))];
@@ -41,17 +47,30 @@ public sealed class RewardPopup : PopupBase
         return text.ToString();
     }
 
+    /// <summary>Puts the reward's coins into the balance, once for each setup.</summary>
+    public void KeepReward()
+    {
+        if (_isKept)
+            return;
+        _isKept = true;
+        foreach (var stack in CoinStacks)
+            CoinsOnTheWay.Keep(stack.Amount);
+    }
+
+    IEnumerable<ItemStack> CoinStacks => itemStacks.Where(stack => stack.ItemID == (int)ItemID.COIN);
+
     public void HandleClaim()
     {
         if (_isClaim)
             return;
         _isClaim = true;
         btn_TaptoClaim.Interactable = false;
+        KeepReward();
         var origin = pointDisplay.Position;
-        foreach (var stack in itemStacks.Where(stack => stack.ItemID == (int)ItemID.COIN))
+        foreach (var stack in CoinStacks)
         {
             SfxManager.Instance.PlaySFX(SFXType.GetCoin);
-            coinDisplay.AddCoinFlyEffect(stack.Amount, new(origin.X, origin.Y), true, ClosePopup);
+            coinDisplay.AddCoinFlyEffect(stack.Amount, new(origin.X, origin.Y), false, ClosePopup);
         }
     }
 }

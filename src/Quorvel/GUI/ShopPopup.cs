@@ -3,7 +3,7 @@ using OrvaneSDK;
 
 namespace Quorvel;
 
-/// <summary>The shop: free coins for watching an advert, paid out through the reward popup.</summary>
+/// <summary>The shop: free coins for watching an advert, kept as the advert grants them and shown by the reward popup.</summary>
 public sealed class ShopPopup : PopupBase
 {
     public Button btn_Back = null!;
@@ -23,6 +23,7 @@ public sealed class ShopPopup : PopupBase
             return;
         var reward = GUIManager.Instance.RewardPopup;
         reward.OnSetup(spr_FreeCoin, lstRewardFreeCoin);
+        reward.KeepReward();
         reward.OpenPopup(0);
     });
 }

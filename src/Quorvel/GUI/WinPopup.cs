@@ -7,8 +7,10 @@ using Services;
 namespace Quorvel;
 
 /// <summary>
-/// Pays the level's reward, plain or doubled by an advert, and leads on to the next level. A level pays once:
-/// an advert's late reward after a refusal, or after the other claim, pays nothing more.
+/// Pays the level's reward, plain or doubled by an advert, and leads on to the next level. The plain reward is kept
+/// in the balance with the win itself and the doubling's extra when the advert grants it, so a close or a kill
+/// with the popup up loses neither; a claim lets the kept coins fly to the counter. A level pays once: an
+/// advert's late reward after a refusal, or after the other claim, pays nothing more.
 /// </summary>
 public sealed class WinPopup : PopupBase
 {
@@ -29,6 +31,7 @@ public sealed class WinPopup : PopupBase
 
     bool _isClaimed;
     bool _isPaid;
+    bool _isRewardKept;
 
     protected override void OnCreate()
     {
@@ -55,12 +58,21 @@ public sealed class WinPopup : PopupBase
         SDKManager.AddTrackingEvent("ev_win_level_" + number);
     }
 
+    /// <summary>Keeps the level's plain reward in the balance, once; the win calls it as it counts the level won.</summary>
+    public void KeepReward()
+    {
+        if (_isRewardKept)
+            return;
+        _isRewardKept = true;
+        CoinsOnTheWay.Keep(Reward);
+    }
+
     public void ButtonClaim()
     {
         if (_isClaimed)
             return;
         ShutClaims(true);
-        Pay(Reward, claimButtonCoinIcon);
+        ShowPaid(Reward, claimButtonCoinIcon);
     }
 
     public void ButtonClaimX2()
@@ -79,7 +91,8 @@ public sealed class WinPopup : PopupBase
             }
             SDKManager.AddTrackingEvent("ev_ads_multiply");
             _isPaid = true;
-            StartRoutine(PayOnceInView(Reward * AdvertMultiplier, claimButtonx2CoinIcon));
+            CoinsOnTheWay.Keep(Reward * (AdvertMultiplier - 1));
+            StartRoutine(ShowOnceInView(Reward * AdvertMultiplier, claimButtonx2CoinIcon));
         });
     }
 
@@ -91,22 +104,26 @@ public sealed class WinPopup : PopupBase
         claimButtonx2.Interactable = !shut;
     }
 
-    /// <summary>Shuts both claims for good, also when the advert's refusal had reopened them before its reward came.</summary>
-    void Pay(int coins, Image from)
+    /// <summary>
+    /// Shows the kept <paramref name="coins"/> flying home and shuts both claims for good, also when the advert's
+    /// refusal had reopened them before its reward came.
+    /// </summary>
+    void ShowPaid(int coins, Image from)
     {
         ShutClaims(true);
         _isPaid = true;
+        KeepReward();
         SfxManager.Instance.PlaySFX(SFXType.GetCoin);
         var origin = from.Transform.Position;
-        coinDisplay.AddCoinFlyEffect(coins, new(origin.X, origin.Y), true, () => StartRoutine(NextLevelAfterPause()));
+        coinDisplay.AddCoinFlyEffect(coins, new(origin.X, origin.Y), false, () => StartRoutine(NextLevelAfterPause()));
     }
 
     /// <summary>The reward comes while the advert still covers the screen: its coins fly once they can be seen.</summary>
-    IEnumerator PayOnceInView(int coins, Image from)
+    IEnumerator ShowOnceInView(int coins, Image from)
     {
         while (ServiceHub.AdvertStage.FullScreen != null)
             yield return null;
-        Pay(coins, from);
+        ShowPaid(coins, from);
     }
 
     IEnumerator NextLevelAfterPause()

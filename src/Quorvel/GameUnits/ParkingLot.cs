@@ -62,10 +62,10 @@ public sealed class ParkingLot : SceneComponent
 
     void PayCoin()
     {
-        if (LevelDI.CurrentLevel == 0)
-            CurrencyDI.IncreaseCoin(1);
+        if (LevelDI.CurrentLevel != 0 && PlayScreen.Current is { } screen)
+            screen.CoinDisplay.AddCoinFlyEffectFromWorld(Transform.Position + new Vector3(0, CoinRise, 0), 1);
         else
-            PlayScreen.Current?.CoinDisplay.AddCoinFlyEffectFromWorld(Transform.Position + new Vector3(0, CoinRise, 0), 1);
+            CurrencyDI.IncreaseCoin(1);
     }
 
     public void Unlock()

@@ -30,6 +30,8 @@ public sealed class InputManager : Singleton<InputManager>, IPointerDown
     {
         base.OnCreate();
         Enabled = true;
+        // A new scene is never in the pick mode, so a pick paid for and not made is given back.
+        CurrencyDI.RefundVipPick();
     }
 
     public void EnablePickVipSlot() => _isPickingVipSlot = true;
@@ -56,6 +58,7 @@ public sealed class InputManager : Singleton<InputManager>, IPointerDown
             WaitLineManager.Instance.SortWaitingLine([car]);
             PlayScreen.Current?.SetPickVipSlotMode(false);
             _isPickingVipSlot = false;
+            CurrencyDI.VipPickPaid = 0;
             return;
         }
         var ray = CameraController.Instance.MainCamera.ScreenPointToRay(screen);

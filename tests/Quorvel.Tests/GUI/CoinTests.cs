@@ -9,28 +9,48 @@ public class CoinTests
     [InlineData(50, "5,5,5,5,5,5,5,5,5,5")]
     [InlineData(7, "0,0,0,0,0,0,0,0,0,7")]
     [InlineData(123, "12,12,12,12,12,12,12,12,12,15")]
-    public void A_burst_lands_as_ten_shares_that_count_into_the_balance_and_reports_at_the_tenth(int amount, string shares) => Isolated.Run(() =>
+    public void A_burst_is_in_the_balance_at_once_and_the_counter_shows_it_as_ten_shares_that_land_reporting_at_the_tenth(int amount, string shares) => Isolated.Run(() =>
     {
         using var run = GuiRun.Start();
+        var counter = run.Screen.CoinDisplay;
         var landed = new List<int>();
-        int last = CurrencyDI.Coin;
-        CurrencyDI.ChangeCoin.Subscribe(() =>
+        int last = counter.ShownValue;
+        CoinsOnTheWay.Changed.Subscribe(() =>
         {
-            landed.Add(CurrencyDI.Coin - last);
-            last = CurrencyDI.Coin;
+            landed.Add(counter.ShownValue - last);
+            last = counter.ShownValue;
         });
         bool done = false;
-        run.Screen.CoinDisplay.AddCoinFlyEffect(amount, new Vector2(270, 480), true, () => done = true);
+        counter.AddCoinFlyEffect(amount, new Vector2(270, 480), true, () => done = true);
+        Assert.Equal(amount, CurrencyDI.Coin);
         run.Run(1);
         Assert.Empty(landed);
+        Assert.Equal("0", counter.coinText.Value);
         run.Run(0.6);
         Assert.True(done);
         Assert.Equal(shares.Split(',').Select(int.Parse).Order(), landed.Order());
-        Assert.Equal(amount.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Screen.CoinDisplay.coinText.Value);
+        Assert.Equal(amount, CurrencyDI.Coin);
+        Assert.Equal(amount.ToString(System.Globalization.CultureInfo.InvariantCulture), counter.coinText.Value);
     });
 
     [Fact]
-    public void Coins_in_the_air_when_the_scene_reloads_are_counted() => Isolated.Run(() =>
+    public void A_fare_is_in_the_balance_as_the_car_leaves_and_the_counter_shows_it_when_its_coin_lands() => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Plays.Pair]).Progress(level: 1, coins: 10);
+        var counter = game.Screen.CoinDisplay;
+        game.Tap(game.Cars[0]).Tap(game.Cars[1]).RunUntil(() => game.Cars.Any(car => car.IsMovingOutParkingLot), 20);
+        Assert.Equal(11, CurrencyDI.Coin);
+        Assert.Equal("10", counter.coinText.Value);
+        CurrencyDI.DecreaseCoin(5);
+        Assert.Equal("5", counter.coinText.Value);
+        game.Run(1);
+        Assert.Equal("5", counter.coinText.Value);
+        game.RunUntil(() => counter.coinText.Value != "5", 1);
+        Assert.Equal("6", counter.coinText.Value);
+    });
+
+    [Fact]
+    public void Coins_in_the_air_when_the_scene_reloads_are_counted_once() => Isolated.Run(() =>
     {
         using var run = GuiRun.Start(coins: 10);
         run.Screen.CoinDisplay.AddCoinFlyEffect(50, new Vector2(270, 480), true, null);
@@ -41,7 +61,7 @@ public class CoinTests
     });
 
     [Fact]
-    public void Coins_in_the_air_when_the_game_quits_are_counted_and_kept_for_the_next_launch()
+    public void Coins_in_the_air_when_the_game_quits_are_kept_once_for_the_next_launch()
     {
         using var folder = new TempFolder();
         string path = folder.Path;

@@ -5,8 +5,10 @@ namespace Quorvel.Tests.GUI;
 
 public class EndOfLevelTests
 {
+    const int StartingCoins = 300;
+
     [Fact]
-    public void A_win_counts_at_once_opens_after_the_pause_and_a_plain_claim_pays_fifty_once_then_leads_on() => Isolated.Run(() =>
+    public void A_win_counts_and_keeps_its_fifty_at_once_opens_after_the_pause_and_a_plain_claim_shows_them_landing_then_leads_on() => Isolated.Run(() =>
     {
         using var game = TestGame.PlayLevels([Pair, Pair]).Win();
         Assert.Equal(1, LevelDI.CurrentLevel);
@@ -14,23 +16,28 @@ public class EndOfLevelTests
         Assert.False(TestGame.IsShown(win));
         Assert.True(win.confetti is { IsPlaying: true });
         game.RunUntil(() => TestGame.IsShown(win), 1.5).UntilWinShows();
-        int coins = CurrencyDI.Coin;
+        int kept = CurrencyDI.Coin;
+        Assert.Equal(StartingCoins + 2 + 50, kept);
+        Assert.Equal(kept - 50, win.coinDisplay.ShownValue);
 
         var screen = game.Screen;
         game.Tap(win.claimButton).Tap(win.claimButton).Tap(win.claimButtonx2).Run(1);
         Assert.False(screen.IsDestroyed);
         Assert.Null(game.Advert);
+        Assert.InRange(win.coinDisplay.ShownValue, kept - 50, kept);
+        game.Run(0.55);
+        Assert.Equal(kept, win.coinDisplay.ShownValue);
         game.UntilReloaded(screen);
-        Assert.Equal(coins + 50, CurrencyDI.Coin);
+        Assert.Equal(kept, CurrencyDI.Coin);
         Assert.Equal("LEVEL 2", game.Screen.topUIElementContainer.GetComponentInChildren<LevelDisplay>()!.levelText.Value);
     });
 
     [Theory]
-    [InlineData(false, 3.5, 100)]
-    [InlineData(true, 3.5, 100)]
-    [InlineData(false, 1, 50)]
-    [InlineData(true, 1, 50)]
-    public void The_doubled_claim_pays_once_whatever_order_the_service_reports_in(bool closeBeforeReward, double watch, int paid) => Isolated.Run(() =>
+    [InlineData(false, 3.5, 50)]
+    [InlineData(true, 3.5, 50)]
+    [InlineData(false, 1, 0)]
+    [InlineData(true, 1, 0)]
+    public void The_doubled_claim_adds_its_extra_once_whatever_order_the_service_reports_in(bool closeBeforeReward, double watch, int extra) => Isolated.Run(() =>
     {
         ServiceHub.Mediation = new LocalMediation(ServiceHub.AdvertStage) { CloseBeforeReward = closeBeforeReward };
         using var game = TestGame.PlayLevels([Pair, Pair]).Win();
@@ -46,7 +53,7 @@ public class EndOfLevelTests
         game.Tap(win.claimButton).Tap(win.claimButtonx2);
         Assert.Null(game.Advert);
         game.UntilReloaded(screen);
-        Assert.Equal(coins + paid, CurrencyDI.Coin);
+        Assert.Equal(coins + extra, CurrencyDI.Coin);
     });
 
     [Fact]

@@ -17,7 +17,8 @@ public class PopupViewTests
     {
         using var game = TestGame.PlayLevels([Pair, Pair]);
         var (popup, button, display, paid) = claim == "shop reward" ? OpenReward(game) : OpenWin(game);
-        int before = CurrencyDI.Coin;
+        int before = display.ShownValue;
+        Assert.Equal(before + paid, CurrencyDI.Coin);
 
         game.Tap(button);
         Assert.False(button.IsInteractable, "the claimed button still looks and acts as before");
@@ -40,7 +41,7 @@ public class PopupViewTests
         game.RunUntil(() =>
         {
             shown.Add(int.Parse(display.coinText.Value, CultureInfo.InvariantCulture));
-            return CurrencyDI.Coin == before + paid;
+            return display.ShownValue == before + paid;
         }, 2);
         shown.Add(int.Parse(display.coinText.Value, CultureInfo.InvariantCulture));
         Assert.Equal(before, shown[0]);
@@ -58,12 +59,12 @@ public class PopupViewTests
         using var game = TestGame.PlayLevels([Pair, Pair]);
         var win = game.Gui.winPopup;
         game.Win().UntilWinShows();
-        int before = CurrencyDI.Coin;
+        int before = win.coinDisplay.ShownValue;
         game.Tap(win.claimButtonx2).RunUntil(() => game.Advert != null, 3).Run(AdvertWatchSeconds);
         Assert.NotNull(game.Advert);
         Assert.Equal(before.ToString(CultureInfo.InvariantCulture), win.coinDisplay.coinText.Value);
         Assert.DoesNotContain(Drawn.Of(win.coinDisplay.coinIcon.Object), d => d.Graphic != win.coinDisplay.coinIcon);
-        game.Watch(0).RunUntil(() => CurrencyDI.Coin == before + 100, 5);
+        game.Watch(0).RunUntil(() => win.coinDisplay.ShownValue == before + 100, 5);
     });
 
     const double AdvertWatchSeconds = 3.5;
