@@ -42,7 +42,7 @@ static class BenchLevel
     {
         var lengths = JsonSerializer.Deserialize<Dictionary<CarType, Footprint>>(
             File.ReadAllText(Path.Combine(packagedContent, "Cars.json")), ContentJson.Options)!;
-        float pitch = lengths[CarType.Small].width + Gap * 2;
+        float pitch = lengths[CarType.Small].width + Gap;
         var level = new LevelFile();
         for (int row = 0; row < Rows; row++)
             for (int column = 0; column < Columns && level.cars.Count < PackedCars; column++)

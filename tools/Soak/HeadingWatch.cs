@@ -9,7 +9,8 @@ namespace Soak;
 /// which its heading changes are turns at a waypoint and are let pass, and so are steps too short to have a
 /// direction. So is a car still joining its lane: one that reaches the road from the jam has passed the lane's
 /// line by up to a few physics steps, most on a slow frame, and makes for the corner from there, so it may
-/// drift across its heading by up to a lane's width before it counts as sliding. A stalled frame, of a tenth of a
+/// drift across its heading by up to a lane's width before it counts as sliding; a step more than a right angle
+/// off its heading is a car driving backwards, and counts whatever its drift. A stalled frame, of a tenth of a
 /// second or more, is let pass too: it carries a car through its waypoints in one step, so that step has no
 /// single direction. Call <see cref="Check"/> after every frame.
 /// </summary>
@@ -18,6 +19,8 @@ public sealed class HeadingWatch
     /// <summary>Steps shorter than a few centimetres have no direction worth judging.</summary>
     const float MinStep = 0.03f;
     const float MaxOffHeadingDegrees = 15;
+    /// <summary>A step further off the heading than this goes backwards.</summary>
+    const float BackwardDegrees = 90;
     /// <summary>A frame in which the heading changes by more than this is a turn at a waypoint.</summary>
     const float TurnDegrees = 1;
     const float StalledFrameSeconds = 0.1f;
@@ -43,7 +46,7 @@ public sealed class HeadingWatch
                 var step = now.Position - before.Position;
                 float off = Degrees(now.Forward, step);
                 bool stalled = Engine.Clock.DeltaTime >= StalledFrameSeconds;
-                if (!turned && !stalled && step.Length() > MinStep && off > MaxOffHeadingDegrees && Drift(now) > Playfield.RoadWidth)
+                if (!turned && !stalled && step.Length() > MinStep && off > MaxOffHeadingDegrees && (off > BackwardDegrees || Drift(now) > Playfield.RoadWidth))
                     faults.Add($"a {car.colorType} {car.carType} car at {now.Position} moved {off:F0}° off its heading");
             }
             last[car] = now;

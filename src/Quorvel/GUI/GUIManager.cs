@@ -22,6 +22,7 @@ public sealed class GUIManager : Singleton<GUIManager>
     public RateUsPopup rateUsPopup = null!;
     public RewardPopup rewardPopup = null!;
     public AdsBreakPopup adsBreakPopup = null!;
+    public UnplayableLevelPopup unplayableLevelPopup = null!;
     public SceneObject interactiveBlocker = null!;
 
     /// <summary>The camera the play screen's canvas is seen through; none for a screen overlay.</summary>

@@ -3,7 +3,10 @@ using OrvaneSDK;
 
 namespace Quorvel;
 
-/// <summary>Builds the current level: its jam and tunnels, then the wait line, and sends the level-start events.</summary>
+/// <summary>
+/// Builds the current level: its jam and tunnels, then the wait line, and sends the level-start events. A level
+/// whose file cannot be played is not built and not counted as started: the player is shown why instead.
+/// </summary>
 public sealed class LevelManager : Singleton<LevelManager>
 {
     const int LastThreeDigitLevel = 100;
@@ -18,10 +21,18 @@ public sealed class LevelManager : Singleton<LevelManager>
 
     int LevelNumber => LevelDI.CurrentLevel + 1;
 
+    /// <summary>Why the current level could not be built, when it could not.</summary>
+    public ContentException? LevelFault { get; private set; }
+
     public void Init()
     {
         _countNumCarsMovingToParking = 0;
         LoadCars();
+        if (LevelFault != null)
+        {
+            GUIManager.Instance.unplayableLevelPopup.Show(LevelFault);
+            return;
+        }
         if (LevelNumber <= LastThreeDigitLevel)
             SDKManager.AddTrackingEvent("start_level_" + LevelNumber.ToString("000", System.Globalization.CultureInfo.InvariantCulture));
         SDKManager.AddTrackingEvent("ev_start_level_" + LevelNumber);
@@ -49,22 +60,25 @@ public sealed class LevelManager : Singleton<LevelManager>
             WaitLineManager.Instance.InitWaitLine();
     }
 
-    /// <summary>Copies the current level's template under the level container; a broken level file is logged by name.</summary>
+    /// <summary>Copies the current level's template under the level container; a level file that cannot be played is logged by name and kept as the fault.</summary>
     bool Instantiate()
     {
         SceneObject? template;
+        LevelFault = null;
         try
         {
             template = LevelDI.CurrentLevelRow().LevelPrefab;
         }
         catch (ContentException e)
         {
-            Log.Error(e.Message);
+            LevelFault = e;
+            Log.Error(e.InnerException is { } cause ? $"{e.Message} ({cause.Message})" : e.Message);
             return false;
         }
         if (template == null)
         {
-            Log.Error($"{Assets.ContentFile("Levels/Level_" + LevelDI.CurrentLevelRow().id)}: the level file is missing");
+            LevelFault = new ContentException(Assets.ContentFile("Levels/Level_" + LevelDI.CurrentLevelRow().id), "", "the level file is missing");
+            Log.Error(LevelFault.Message);
             return false;
         }
         CurrentLevelData = SceneObject.Copy(template, levelContainer).GetComponent<LevelData>();

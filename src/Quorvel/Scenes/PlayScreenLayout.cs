@@ -60,6 +60,7 @@ public static class PlayScreenLayout
         gui.rewardPopup = Popups.Reward(popups);
         gui.rateUsPopup = Popups.RateUs(popups);
         gui.adsBreakPopup = Popups.AdsBreak(popups);
+        gui.unplayableLevelPopup = Popups.Unplayable(popups);
 
         var blocker = root.Cover("Blocker");
         blocker.Catcher();

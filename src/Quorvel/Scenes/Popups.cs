@@ -101,6 +101,14 @@ static class Popups
         popup.btn_Close = panel.CloseButton();
     });
 
+    public static UnplayableLevelPopup Unplayable(UiRect layer) => Popup<UnplayableLevelPopup>(layer, "BROKEN LEVEL", (popup, panel) =>
+    {
+        panel.Line("This level can't be played:");
+        popup.txtFile = panel.Line("");
+        popup.txtFault = panel.Line("", 2);
+        popup.btn_NextLevel = panel.Button("Next level", Theme.Go);
+    });
+
     public static PowerItemSortPopup Sort(UiRect layer) => Popup<PowerItemSortPopup>(layer, "SORT", (popup, panel) =>
     {
         panel.Picture("IconSort", 160);

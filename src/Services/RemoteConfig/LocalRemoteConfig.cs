@@ -14,6 +14,9 @@ public sealed class LocalRemoteConfig : IRemoteConfigService
     public const string ActivatedKey = "remote_values_activated";
     static readonly TimeSpan FetchTimeout = TimeSpan.FromSeconds(5);
 
+    /// <summary>The most a source may hold; remote values are a few hundred bytes.</summary>
+    public const int MaxSourceBytes = 1024 * 1024;
+
     readonly string source;
     readonly EventLog events;
     readonly object gate = new();
@@ -60,8 +63,7 @@ public sealed class LocalRemoteConfig : IRemoteConfigService
     {
         try
         {
-            var text = await ReadSource();
-            var values = Parse(text) ?? throw new FormatException($"{source}: remote values must be one JSON object of keys and values");
+            var values = ParseFetched(await ReadSource().WaitAsync(FetchTimeout));
             lock (gate)
             {
                 fetched = values;
@@ -72,20 +74,54 @@ public sealed class LocalRemoteConfig : IRemoteConfigService
         {
             lock (gate)
                 info = new FetchInfo(LastFetchStatus.Failure, FetchFailureReason.Error, DateTime.MinValue, info.FetchTime);
-            throw new RemoteFetchException($"{source}: {e.Message}", e);
+            var failure = new RemoteFetchException($"{source}: {Cause(e)}", e);
+            Log.Warning("Remote values could not be fetched from " + failure.Message);
+            throw failure;
         }
     });
 
+    /// <summary>Why a fetch failed, in a few words.</summary>
+    static string Cause(Exception e) => e switch
+    {
+        FileNotFoundException or DirectoryNotFoundException => "file not found",
+        TimeoutException or OperationCanceledException => $"no answer within {FetchTimeout.TotalSeconds:0} s",
+        _ => e.Message,
+    };
+
     async Task<string> ReadSource()
     {
+        using var timeout = new CancellationTokenSource(FetchTimeout);
         if (Uri.TryCreate(source, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
         {
             using var client = new HttpClient { Timeout = FetchTimeout };
-            return await client.GetStringAsync(uri);
+            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
+            if (!response.IsSuccessStatusCode)
+                throw new InvalidDataException($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+            if (response.Content.Headers.ContentLength > MaxSourceBytes)
+                throw TooLarge();
+            await using var body = await response.Content.ReadAsStreamAsync(timeout.Token);
+            return await ReadLimited(body, timeout.Token);
         }
-        using var timeout = new CancellationTokenSource(FetchTimeout);
-        return await File.ReadAllTextAsync(source, timeout.Token);
+        await using var file = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 4096, useAsync: true);
+        return await ReadLimited(file, timeout.Token);
     }
+
+    /// <summary>The text of a stream that ends within the size limit; one that goes on past it is refused when it gets there.</summary>
+    static async Task<string> ReadLimited(Stream stream, CancellationToken token)
+    {
+        var buffer = new byte[MaxSourceBytes + 1];
+        int length = 0;
+        while (length < buffer.Length)
+        {
+            int read = await stream.ReadAsync(buffer.AsMemory(length), token);
+            if (read == 0)
+                return System.Text.Encoding.UTF8.GetString(buffer, 0, length);
+            length += read;
+        }
+        throw TooLarge();
+    }
+
+    static InvalidDataException TooLarge() => new($"too large: more than {MaxSourceBytes / 1024 / 1024} MB");
 
     public Task<bool> ActivateAsync() => Task.Run(() =>
     {
@@ -113,28 +149,48 @@ public sealed class LocalRemoteConfig : IRemoteConfigService
 
     public void LogEvent(string name, IReadOnlyDictionary<string, object>? parameters = null) => events.Write("analytics", name, parameters);
 
-    /// <summary>Reads a flat JSON object into texts: strings as they are, numbers and flags as written.</summary>
+    /// <summary>The values of a fetched document, which must be one JSON object.</summary>
+    static Dictionary<string, string> ParseFetched(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return Values(document.RootElement) ?? throw new InvalidDataException("not one JSON object of keys and values");
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"not JSON at line {e.LineNumber + 1}", e);
+        }
+    }
+
+    /// <summary>Reads a flat JSON object into texts, or null when the text is not one.</summary>
     static Dictionary<string, string>? Parse(string text)
     {
         try
         {
             using var document = JsonDocument.Parse(text);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-                return null;
-            var values = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var property in document.RootElement.EnumerateObject())
-                values[property.Name] = property.Value.ValueKind switch
-                {
-                    JsonValueKind.String => property.Value.GetString()!,
-                    JsonValueKind.True => "true",
-                    JsonValueKind.False => "false",
-                    _ => property.Value.GetRawText(),
-                };
-            return values;
+            return Values(document.RootElement);
         }
         catch (JsonException)
         {
             return null;
         }
+    }
+
+    /// <summary>An object's values as texts: strings as they are, numbers and flags as written.</summary>
+    static Dictionary<string, string>? Values(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+            return null;
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var property in root.EnumerateObject())
+            values[property.Name] = property.Value.ValueKind switch
+            {
+                JsonValueKind.String => property.Value.GetString()!,
+                JsonValueKind.True => "true",
+                JsonValueKind.False => "false",
+                _ => property.Value.GetRawText(),
+            };
+        return values;
     }
 }

@@ -26,8 +26,8 @@ public class ScreenTests
     });
 
     /// <summary>
-    /// Wherever the hand is in its sweep, a tap under its fingertip finds no car or a car that can drive out, and a
-    /// tap where the sweep ends drives one out of the jam.
+    /// Wherever the hand is in its sweep, nothing it covers, fingertip to palm, is a car that cannot drive out, and
+    /// a tap where its fingertip ends drives one out of the jam.
     /// </summary>
     [Theory]
     [InlineData(540, 960)]
@@ -40,13 +40,15 @@ public class ScreenTests
         var tutorial = game.Screen.tutorialOverlay;
         var hand = (UiRect)tutorial.tutorialPointer;
         var sweep = new List<Vector2>();
+        var covered = new List<Vector2>();
         for (int frame = 0; frame < SweepsSeen * tutorial.pointAnimDuration * game.Host.FramesPerSecond; frame++)
         {
             game.Host.Frames(1);
             sweep.Add(hand.ScreenBox.At(hand.Pivot));
+            covered.AddRange(DrawnPoints(hand.Object.GetComponent<Image>()!));
         }
-        var blocked = sweep.Select(point => (point, car: InputManager.CarAt(point))).Where(p => p.car is { } car && car.CheckBlockCarForward()).ToList();
-        Assert.True(blocked.Count == 0, $"the hand passes over a blocked car at {string.Join(", ", blocked.Select(p => p.point))}");
+        var blocked = covered.Select(point => (point, car: InputManager.CarAt(point))).Where(p => p.car is { } car && car.CheckBlockCarForward()).ToList();
+        Assert.True(blocked.Count == 0, $"the hand covers a blocked car at {string.Join(", ", blocked.Take(5).Select(p => p.point))}");
 
         // The hand sweeps from the start offset onto its target and back: the target is the end furthest against it.
         var end = sweep.MaxBy(point => -Vector2.Dot(point, new Vector2(tutorial.startOffset.X, tutorial.startOffset.Y)));
@@ -58,6 +60,32 @@ public class ScreenTests
         game.Tap(end).Run(1);
         Assert.Contains(game.Cars, car => car.IsMovingToParkingLot || car.IsParking);
     });
+
+    /// <summary>
+    /// Points across an image where its sprite is drawn opaque, a twentieth of its size apart: the area it covers
+    /// on the screen, not its see-through margins.
+    /// </summary>
+    static IEnumerable<Vector2> DrawnPoints(Image image)
+    {
+        const int Steps = 20;
+        const byte Opaque = 128;
+        var sprite = image.Sprite!;
+        var texture = sprite.Texture;
+        var box = image.Object.Rect.ScreenBox;
+        float scale = MathF.Min(box.Width / sprite.Size.X, box.Height / sprite.Size.Y);
+        var half = sprite.Size * scale / 2;
+        var drawn = new Box(box.Center - half, box.Center + half);
+        for (int i = 0; i <= Steps; i++)
+            for (int j = 0; j <= Steps; j++)
+            {
+                var at = new Vector2(i, j) / Steps;
+                // The texture's rows run from the top; the screen's y from the bottom.
+                int x = (int)(float.Lerp(sprite.Uv.X, sprite.Uv.Z, at.X) * (texture.Width - 1));
+                int y = (int)(float.Lerp(sprite.Uv.Y, sprite.Uv.W, 1 - at.Y) * (texture.Height - 1));
+                if (texture.Pixels[(y * texture.Width + x) * 4 + 3] >= Opaque)
+                    yield return drawn.At(at);
+            }
+    }
 
     [Fact]
     public void The_vip_pick_look_hides_the_bar_and_the_power_items_until_it_ends() => Isolated.Run(() =>

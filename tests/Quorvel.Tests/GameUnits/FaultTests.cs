@@ -39,6 +39,27 @@ public class FaultTests
         Assert.Equal(GameState.Start, game.State);
     });
 
+    [Theory]
+    [InlineData("{ \"cars\": [ { \"x\": 1000, \"z\": 0, \"yaw\": 0, \"type\": \"Small\", \"color\": \"Red\" } ] }", "cars[0]: the car lies outside the park")]
+    [InlineData("{ \"cars\": [] }", "cars: a level needs at least one car")]
+    public void A_level_that_cannot_be_played_is_not_started_but_named_on_screen_with_the_next_level_as_the_way_on(string json, string fault) => Isolated.Run(() =>
+    {
+        using var game = TestGame.Play(Of(Car(0, 0, Red)), editContent: content =>
+            File.WriteAllText(Path.Combine(content, "Levels", "Level_1.json"), json));
+        var popup = game.Gui.unplayableLevelPopup;
+        game.RunUntil(() => popup.window!.IsOpened, 3);
+        Assert.Equal("Level_1.json", popup.txtFile.Value);
+        Assert.StartsWith(fault, popup.txtFault.Value, StringComparison.Ordinal);
+        Assert.Contains(game.Problems, e => e.Message.Contains("Level_1.json", StringComparison.Ordinal));
+        Assert.Empty(game.Cars);
+        Assert.Equal(0, game.Line.PassengerLeft);
+        Assert.DoesNotContain(game.Events(), e => e.Contains("start_level", StringComparison.Ordinal));
+
+        game.Tap(popup.btn_NextLevel).RunUntil(() => game.Cars.Count > 0, 10);
+        Assert.Equal(1, LevelDI.CurrentLevel);
+        Assert.Equal(["start_level_002", "ev_start_level_2"], game.Events().Where(e => e.Contains("start_level", StringComparison.Ordinal)));
+    });
+
     [Fact]
     public void A_malformed_level_file_names_the_file_and_the_field() => Isolated.Run(() =>
     {
