@@ -22,7 +22,6 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
 
     const int checkPerMillisecond = 20;
     const int maxMillisecondIgnoreSave = 100;
-    const string damagedSuffix = ".damaged";
     const string nodeFilePrefix = "n";
     const string nodeFileExtension = "dat";
 
@@ -323,8 +322,7 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
         catch (Exception e) when (e is CryptographicException or FormatException or DecoderFallbackException)
         {
             Log.Exception(e);
-            KeepDamagedCopy(filePath, bytes);
-            Log.Warning($"{filePath} is damaged ({e.Message}); read as empty and kept as {filePath}{damagedSuffix}");
+            KeepDamagedCopy(filePath, bytes, e);
             return null;
         }
     }
@@ -342,15 +340,17 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
         }
     }
 
-    static void KeepDamagedCopy(string filePath, byte[] bytes)
+    static void KeepDamagedCopy(string filePath, byte[] bytes, Exception fault)
     {
         try
         {
-            File.WriteAllBytes(filePath + damagedSuffix, bytes);
+            var keptAs = DamagedFile.KeepCopy(filePath, bytes);
+            Log.Warning($"{filePath} is damaged ({fault.Message}); read as empty and a copy kept as {keptAs}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Exception(e);
+            Log.Warning($"{filePath} is damaged ({fault.Message}); read as empty, and no copy could be kept ({e.Message})");
         }
     }
 }

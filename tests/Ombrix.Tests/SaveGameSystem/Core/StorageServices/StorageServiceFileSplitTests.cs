@@ -75,7 +75,7 @@ public class StorageServiceFileSplitTests
             Assert.Equal(3, db["top"]!.IntValue);
             bool unreadable = damage is "cut" or "flipped" or "not json";
             Assert.Equal(unreadable ? 1 : 0, second.Messages(LogLevel.Exception).Count());
-            Assert.Equal(unreadable, File.Exists(file + ".damaged"));
+            Assert.Equal(unreadable ? 1 : 0, Directory.GetFiles(DbFolder(data), "n.101.dat.damaged.*").Length);
         });
     }
 
@@ -179,8 +179,41 @@ public class StorageServiceFileSplitTests
         foreach (var (name, bytes) in before)
             Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(db0, name)));
         Assert.True(File.Exists(Path.Combine(db0, "n.103.dat")));
-        Assert.True(File.Exists(Path.Combine(db0, "db.dat.damaged")));
+        Assert.Single(Directory.GetFiles(db0, "db.dat.damaged.*"));
     }
+
+    /// <summary>
+    /// A cipher setting tried and taken out again makes the index read as damaged twice: the first copy is the only
+    /// intact index, so the second must not take its place.
+    /// </summary>
+    [Fact]
+    public void Two_damages_of_the_index_in_a_row_keep_both_damaged_files_byte_for_byte()
+    {
+        using var folder = new TempFolder();
+        string data = folder.Path;
+        string index = Path.Combine(DbFolder(data), "db.dat");
+        var damaged = new List<byte[]>();
+        for (int launch = 0; launch < 3; launch++)
+        {
+            WriteOneValue(data, launch);
+            if (launch == 2)
+                break;
+            Damage(index, "flipped");
+            damaged.Add(File.ReadAllBytes(index));
+        }
+        var kept = Directory.GetFiles(DbFolder(data), "db.dat.damaged*").Select(File.ReadAllBytes).ToList();
+        Assert.Equal(2, kept.Count);
+        foreach (var bytes in damaged)
+            Assert.Contains(kept, copy => copy.SequenceEqual(bytes));
+    }
+
+    static void WriteOneValue(string data, int value) => Isolated.Launch(() =>
+    {
+        using var run = RxRun.Start(data);
+        var db = SaveGame.Login();
+        db[$"n{value}"]!["v"]!.IntValue = value;
+        SaveGame.Logout();
+    });
 
     [Fact]
     public void A_failed_write_stays_pending_is_logged_once_and_is_written_once_it_can_be() => Isolated.Run(() =>
