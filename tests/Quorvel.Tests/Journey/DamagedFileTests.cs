@@ -57,6 +57,22 @@ public class DamagedFileTests
         Assert.Contains(Path.Combine(data, "SaveGame", "FileSplit", "db.0"), said[1]);
     }
 
+    [Fact]
+    public void A_launch_whose_cipher_setting_makes_no_key_ends_naming_the_settings_file_and_the_key()
+    {
+        using var content = new TempFolder();
+        using var played = new TempFolder();
+        TestGame.Content(content.Path, [Pair, Crowd]);
+        PlayALevel(played.Path, content.Path);
+        var settings = Path.Combine(played.Path, "settings.json");
+        File.WriteAllText(settings, """{ "saveCipher": { "passwordKey": "{1}" } }""");
+        var said = Relaunch(played.Path, content.Path).Split('\n');
+        Assert.Equal(Aborted, said[0]);
+        Assert.Contains(settings, said[1]);
+        Assert.Contains("saveCipher.passwordKey", said[1]);
+        Assert.Equal([Path.Combine(played.Path, "SaveGame", "FileSplit", "db.0")], Directory.GetDirectories(Path.Combine(played.Path, "SaveGame", "FileSplit")));
+    }
+
     static void DamageEachEntryAndRelaunch(Damage damage)
     {
         using var content = new TempFolder();

@@ -40,34 +40,39 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
     static bool IsFlushDue(ulong sinceChange, ulong sinceFlush) => sinceChange > checkPerMillisecond || sinceFlush > maxMillisecondIgnoreSave;
 
     /// <summary>
-    /// Any failure to get the password, whatever the password file holds or whatever stands in its place, starts
-    /// a fresh database; the old folder is kept beside it. When the fresh folder fails too, the fault lies outside
-    /// the folder, so the old one is put back as it was and the failure is the caller's.
+    /// Whatever the password file holds or whatever stands in its place, a file that gives no usable key starts a
+    /// fresh database; the old folder is kept beside it. When the fresh folder fails too, the fault lies outside
+    /// the folder, so the old one is put back as it was and the failure is the caller's. Cipher settings that can
+    /// make no key are the caller's at once, and the folder is not touched.
     /// </summary>
-    private protected override string ReadPassword()
+    private protected override byte[] ReadKey()
     {
+        SgPassManager.CheckSettings(database.DatabaseId);
         try
         {
             if (PasswordLostUnderDocuments())
                 Log.Warning($"{filePath_DatabasePass} is empty while documents remain, so they read as empty until written again");
-            return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
+            return MakeKey();
         }
         catch (Exception e)
         {
-            Log.Exception(e);
-            Log.Error("Get DB Pass Error -> Delete database and re-create");
             var keptAs = DamagedFile.MoveAside(rootFolderPath);
-            Log.Warning($"{filePath_DatabasePass} cannot be used ({e.Message}); the database starts empty and its old folder is kept as {keptAs}");
+            byte[] key;
             try
             {
                 Directory.CreateDirectory(rootFolderPath);
-                return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
+                key = MakeKey();
             }
             catch (Exception again)
             {
+                Log.Exception(e);
                 PutBack(keptAs, again);
                 throw;
             }
+            Log.Exception(e);
+            Log.Error("Get DB Pass Error -> Delete database and re-create");
+            Log.Warning($"{filePath_DatabasePass} cannot be used ({e.Message}); the database starts empty and its old folder is kept as {keptAs}");
+            return key;
         }
     }
 
