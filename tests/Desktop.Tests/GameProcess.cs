@@ -5,6 +5,9 @@ namespace Desktop.Tests;
 /// <summary>Runs one of the built programs beside the tests with a chosen environment and collects what it says.</summary>
 sealed class GameProcess : IDisposable
 {
+    /// <summary>Keeps the game from showing why it stopped in a box that waits to be closed; a test that wants the box removes it.</summary>
+    public const string NoBoxVariable = "QUORVEL_NO_MESSAGE_BOX";
+
     readonly Process process;
     readonly List<string> errors = [];
 
@@ -34,6 +37,8 @@ sealed class GameProcess : IDisposable
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;
+        // Nobody is at this screen to close a box that reports why the game stopped.
+        start.Environment[NoBoxVariable] = "1";
         foreach (var (name, value) in environment)
         {
             if (value == null)
