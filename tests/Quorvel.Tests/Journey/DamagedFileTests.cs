@@ -5,8 +5,8 @@ namespace Quorvel.Tests.Journey;
 
 /// <summary>
 /// Every file a played game leaves in its data folder, and every folder of its save, damaged in turn, one launch
-/// each: the launch reaches play or ends with one sentence naming the save's folder, any error it logs comes with a
-/// line naming what was damaged, and what the log says it kept aside is there.
+/// each: the launch reaches play, any error it logs comes with a line naming what was damaged, and what the log
+/// says it kept aside is there.
 /// </summary>
 public class DamagedFileTests
 {
@@ -88,11 +88,8 @@ public class DamagedFileTests
             if (!Harm(Path.Combine(data.Path, entry), damage))
                 continue;
             var said = Relaunch(data.Path, content.Path).Split('\n');
-            if (said[0] == Aborted)
-            {
-                Assert.Contains(Path.Combine(data.Path, "SaveGame"), said[1]);
-                continue;
-            }
+            // The data folder itself is sound, so a fresh save can always be made in it: giving up is a fault.
+            Assert.False(said[0] == Aborted, $"{damage} {entry}: the launch gave up: {string.Join('\n', said)}");
             bool erred = said[0] == "errors";
             Assert.True(!erred || said.Any(line => line.Contains(Path.GetFileName(entry), StringComparison.Ordinal)),
                 $"{damage} {entry}: errors without a line naming it:\n{string.Join('\n', said)}");
