@@ -24,8 +24,13 @@ sealed class GameProcess : IDisposable
     }
 
     /// <summary>Starts <paramref name="program"/> ("Quorvel" or "WindowProbe"); a null value removes a variable.</summary>
-    public static GameProcess Start(string program, IReadOnlyDictionary<string, string?> environment) =>
-        Start(new ProcessStartInfo("dotnet", Path.Combine(AppContext.BaseDirectory, program + ".dll")), environment);
+    /// <param name="unprivileged">Runs it as <see cref="UnprivilegedUser"/> when the tests run privileged, for a test of file permissions.</param>
+    public static GameProcess Start(string program, IReadOnlyDictionary<string, string?> environment, bool unprivileged = false)
+    {
+        var dll = $"\"{Path.Combine(AppContext.BaseDirectory, program + ".dll")}\"";
+        var (file, arguments) = unprivileged ? UnprivilegedUser.Command("dotnet", dll) : ("dotnet", dll);
+        return Start(new ProcessStartInfo(file, arguments), environment);
+    }
 
     /// <summary>Starts an executable in <paramref name="workingDirectory"/>; a null value removes a variable.</summary>
     public static GameProcess StartExecutable(string executable, string workingDirectory, IReadOnlyDictionary<string, string?> environment) =>

@@ -149,7 +149,7 @@ public class WindowTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
     {
         using var home = new TempFolder();
         using var game = StartWithoutOpenGl33(home, box: true);
-        var box = WaitForTopWindow("Quorvel", game);
+        var box = WaitForBox("Quorvel", game);
         Assert.False(game.HasExited, "the game did not wait for the box to be closed");
         screen.Xdotool($"key --window {box} Return");
         Assert.Equal(1, game.WaitForExit(TimeSpan.FromSeconds(30)));
@@ -165,19 +165,37 @@ public class WindowTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
         [GameProcess.NoBoxVariable] = box ? null : "1",
     });
 
-    /// <summary>The id of a top-level window of that name; the box's name is not one xdotool's search reads.</summary>
-    string WaitForTopWindow(string name, GameProcess game)
+    /// <summary>
+    /// The id of the game's message box: a dialog window of that name, found through the window tree, since the
+    /// box's name is not one xdotool's search reads. A game window of an earlier test may still be closing.
+    /// </summary>
+    string WaitForBox(string name, GameProcess game)
     {
+        var display = new Dictionary<string, string> { ["DISPLAY"] = screen.Display };
         var deadline = DateTime.UtcNow + Startup;
         while (true)
         {
-            var tree = Tools.Run("xwininfo", "-root -children", new Dictionary<string, string> { ["DISPLAY"] = screen.Display });
-            var line = tree.Split('\n').FirstOrDefault(l => l.Contains($"\"{name}\"", StringComparison.Ordinal));
-            if (line != null)
-                return line.Trim().Split(' ')[0];
+            var named = Tools.Run("xwininfo", "-root -children", display).Split('\n')
+                .Where(line => line.Contains($"\"{name}\"", StringComparison.Ordinal))
+                .Select(line => line.Trim().Split(' ')[0]);
+            foreach (var window in named)
+                if (IsDialog(window, display))
+                    return window;
             Assert.False(game.HasExited, $"the game exited with no box; standard error: {string.Join(" | ", game.Errors)}");
             Assert.True(DateTime.UtcNow < deadline, "no box appeared");
             Thread.Sleep(250);
+        }
+    }
+
+    static bool IsDialog(string window, IReadOnlyDictionary<string, string> display)
+    {
+        try
+        {
+            return Tools.Run("xprop", $"-id {window} _NET_WM_WINDOW_TYPE", display).Contains("_NET_WM_WINDOW_TYPE_DIALOG", StringComparison.Ordinal);
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
         }
     }
 

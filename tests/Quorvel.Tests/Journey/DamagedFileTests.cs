@@ -42,8 +42,15 @@ public class DamagedFileTests
     [InlineData(Damage.LinkToItself)]
     public void A_launch_after_any_player_file_or_save_folder_is_damaged_reaches_play(Damage damage) => DamageEachEntryAndRelaunch(damage);
 
-    [UnlessPrivilegedFact]
-    public void A_launch_after_any_player_file_or_save_folder_is_made_unreadable_reaches_play() => DamageEachEntryAndRelaunch(Damage.Unreadable);
+    /// <summary>Permissions stop only an unprivileged user, so a privileged run plays this test again as one.</summary>
+    [UnprivilegedFact]
+    public void A_launch_after_any_player_file_or_save_folder_is_made_unreadable_reaches_play()
+    {
+        if (UnprivilegedUser.MustSwitch)
+            UnprivilegedUser.RunTestAgain(typeof(DamagedFileTests), nameof(A_launch_after_any_player_file_or_save_folder_is_made_unreadable_reaches_play));
+        else
+            DamageEachEntryAndRelaunch(Damage.Unreadable);
+    }
 
     [Fact]
     public void A_launch_where_not_even_a_fresh_save_can_be_made_ends_saying_where()
