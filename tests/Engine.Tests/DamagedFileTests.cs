@@ -19,6 +19,10 @@ public class DamagedFileTests
         }
         for (int i = 0; i < 2; i++)
             kept.Add(DamagedFile.KeepCopy(path, System.Text.Encoding.UTF8.GetBytes($"copied {i}")), $"copied {i}");
+        // A file left damaged is read again at the next launch: the copy of the same bytes is not kept twice.
+        var again = DamagedFile.KeepCopy(path, System.Text.Encoding.UTF8.GetBytes("copied 0"));
+        Assert.Equal("copied 0", kept[again]);
+        Assert.Equal(kept.Count, Directory.GetFileSystemEntries(folder.Path).Length);
         foreach (var (keptAs, held) in kept)
             Assert.Equal(held, Directory.Exists(keptAs) ? File.ReadAllText(Path.Combine(keptAs, "inside")) : File.ReadAllText(keptAs));
         Assert.False(File.Exists(path) || Directory.Exists(path));

@@ -45,13 +45,38 @@ public static class DamagedFile
             File.Move(path, keptAs, overwrite: false);
     });
 
-    /// <summary>Keeps a copy of what a file held beside it, leaving the file in place, and answers where the copy went.</summary>
-    public static string KeepCopy(string path, byte[] bytes) => ToFreshName(path, keptAs =>
+    /// <summary>
+    /// Keeps a copy of what a file held beside it, leaving the file in place, and answers where the copy went. A
+    /// file left damaged is read at every launch until it is written again; a copy of the very same bytes already
+    /// kept is answered instead of a new one.
+    /// </summary>
+    public static string KeepCopy(string path, byte[] bytes) => SameCopy(path, bytes) ?? ToFreshName(path, keptAs =>
     {
         using var copy = new FileStream(keptAs, FileMode.CreateNew, FileAccess.Write);
         copy.Write(bytes);
         copy.Flush(flushToDisk: true);
     });
+
+    static string? SameCopy(string path, byte[] bytes)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
+            return null;
+        return Directory.EnumerateFiles(folder, Path.GetFileName(path) + Suffix + ".*")
+            .FirstOrDefault(copy => HoldsJust(copy, bytes));
+    }
+
+    static bool HoldsJust(string copy, byte[] bytes)
+    {
+        try
+        {
+            return new FileInfo(copy).Length == bytes.Length && File.ReadAllBytes(copy).AsSpan().SequenceEqual(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>
     /// Puts something kept aside under a name nothing holds yet: the path, the suffix and the time in UTC, with a
