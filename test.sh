@@ -11,6 +11,7 @@ command -v xdotool >/dev/null || need+=(xdotool)
 ldconfig -p | grep -q 'libGL.so.1' || need+=(libgl1)
 ldconfig -p | grep -q 'libEGL.so.1' || need+=(libegl1)
 command -v xwd >/dev/null || need+=(x11-apps)
+command -v xwininfo >/dev/null || need+=(x11-utils)
 # The X libraries the window's toolkit loads when it opens a window.
 for lib in libX11.so.6:libx11-6 libXext.so.6:libxext6 libXcursor.so.1:libxcursor1 libXi.so.6:libxi6 libXrandr.so.2:libxrandr2 libXfixes.so.3:libxfixes3; do
   ldconfig -p | grep -q "${lib%%:*}" || need+=("${lib##*:}")

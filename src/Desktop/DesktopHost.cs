@@ -68,24 +68,34 @@ public sealed class DesktopHost : IPlatform, IDisposable
         }
         catch (StartupException e)
         {
-            Console.Error.WriteLine(e.Message);
+            FatalMessage.Tell(e.Message);
             return 1;
         }
+        string? stopped;
         using (host)
+            stopped = RunUntilStopped(host, firstScene, booted);
+        if (stopped == null)
+            return 0;
+        // The log has already written the sentence to standard error; the window is closed before the box opens.
+        FatalMessage.Show(stopped);
+        return 1;
+    }
+
+    /// <summary>Runs the game until the player quits, answering null, or until it stops, answering the sentence why.</summary>
+    static string? RunUntilStopped(DesktopHost host, string firstScene, Action<DesktopHost>? booted)
+    {
+        try
         {
-            try
-            {
-                Loop.Boot(host, firstScene);
-                booted?.Invoke(host);
-                host.RunFrames();
-                return Application.AbortReason == null ? 0 : 1;
-            }
-            catch (Exception e)
-            {
-                // The log file keeps the details; standard error gets the message alone.
-                Log.Exception(e);
-                return 1;
-            }
+            Loop.Boot(host, firstScene);
+            booted?.Invoke(host);
+            host.RunFrames();
+            return Application.AbortReason;
+        }
+        catch (Exception e)
+        {
+            // The log file keeps the details; standard error gets the message alone.
+            Log.Exception(e);
+            return $"Quorvel stopped on an error it did not expect ({e.Message.TrimEnd('.')}).";
         }
     }
 

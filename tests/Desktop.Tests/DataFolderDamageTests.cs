@@ -32,7 +32,7 @@ public class DataFolderDamageTests(VirtualScreen screen) : IClassFixture<Virtual
     public void The_game_reaches_play_past_a_damaged_entry_of_its_folder_and_names_it(string file, Damage damage) => ReachPlayPast(file, damage);
 
     /// <summary>A lock file left with no permissions, as a copy of the game run by another user could leave it.</summary>
-    [UnlessPrivilegedFact]
+    [UnprivilegedFact]
     public void The_game_reaches_play_past_a_lock_file_it_cannot_open() => ReachPlayPast(".lock", Damage.Unreadable);
 
     /// <summary>A folder where the game would try that its data folder can be written.</summary>
@@ -59,6 +59,9 @@ public class DataFolderDamageTests(VirtualScreen screen) : IClassFixture<Virtual
                 break;
         }
 
+        bool unprivileged = damage == Damage.Unreadable;
+        if (unprivileged)
+            UnprivilegedUser.Own(home.Path);
         using var game = GameProcess.Start("Quorvel", new Dictionary<string, string?>
         {
             ["DISPLAY"] = screen.Display,
@@ -66,11 +69,14 @@ public class DataFolderDamageTests(VirtualScreen screen) : IClassFixture<Virtual
             ["LIBGL_ALWAYS_SOFTWARE"] = "1",
             ["XDG_DATA_HOME"] = home.Path,
             ["SDL_AUDIO_DRIVER"] = "none",
-        });
+            ["HOME"] = unprivileged ? home.Path : Environment.GetEnvironmentVariable("HOME"),
+        }, unprivileged);
         WaitForPlay(game, Path.Combine(folder, Analytics));
         game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit(ExitLimit));
 
+        if (unprivileged && UnprivilegedUser.MustSwitch)
+            Assert.Equal($"{UnprivilegedUser.Id}", Tools.Run("stat", $"-c %u {Path.Combine(folder, "game.log")}").Trim());
         var said = string.Join('\n', game.Errors);
         Assert.Contains(game.Errors, line => line.Contains(path, StringComparison.Ordinal));
         Assert.DoesNotContain("Unhandled", said, StringComparison.Ordinal);

@@ -5,6 +5,9 @@ namespace Desktop.Tests;
 /// <summary>Runs one of the built programs beside the tests with a chosen environment and collects what it says.</summary>
 sealed class GameProcess : IDisposable
 {
+    /// <summary>Keeps the game from showing why it stopped in a box that waits to be closed; a test that wants the box removes it.</summary>
+    public const string NoBoxVariable = "QUORVEL_NO_MESSAGE_BOX";
+
     readonly Process process;
     readonly List<string> errors = [];
 
@@ -21,8 +24,13 @@ sealed class GameProcess : IDisposable
     }
 
     /// <summary>Starts <paramref name="program"/> ("Quorvel" or "WindowProbe"); a null value removes a variable.</summary>
-    public static GameProcess Start(string program, IReadOnlyDictionary<string, string?> environment) =>
-        Start(new ProcessStartInfo("dotnet", Path.Combine(AppContext.BaseDirectory, program + ".dll")), environment);
+    /// <param name="unprivileged">Runs it as <see cref="UnprivilegedUser"/> when the tests run privileged, for a test of file permissions.</param>
+    public static GameProcess Start(string program, IReadOnlyDictionary<string, string?> environment, bool unprivileged = false)
+    {
+        var dll = $"\"{Path.Combine(AppContext.BaseDirectory, program + ".dll")}\"";
+        var (file, arguments) = unprivileged ? UnprivilegedUser.Command("dotnet", dll) : ("dotnet", dll);
+        return Start(new ProcessStartInfo(file, arguments), environment);
+    }
 
     /// <summary>Starts an executable in <paramref name="workingDirectory"/>; a null value removes a variable.</summary>
     public static GameProcess StartExecutable(string executable, string workingDirectory, IReadOnlyDictionary<string, string?> environment) =>
@@ -34,6 +42,8 @@ sealed class GameProcess : IDisposable
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;
+        // Nobody is at this screen to close a box that reports why the game stopped.
+        start.Environment[NoBoxVariable] = "1";
         foreach (var (name, value) in environment)
         {
             if (value == null)

@@ -1,23 +1,10 @@
-using System.Diagnostics;
-
 namespace Desktop.Tests;
 
 /// <summary>Runs a command-line tool and returns what it printed, failing the test when the tool fails.</summary>
 static class Tools
 {
-    public static string Run(string tool, string arguments, IReadOnlyDictionary<string, string>? environment = null)
-    {
-        var start = new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
-            start.Environment[name] = value;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        var error = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0)
-            throw new InvalidOperationException($"{tool} {arguments} failed: {error}");
-        return output;
-    }
+    public static string Run(string tool, string arguments, IReadOnlyDictionary<string, string>? environment = null) =>
+        Programs.Run(tool, arguments, environment);
 
     /// <summary>The repository's top folder, found above the test folder.</summary>
     public static string RepositoryFolder()

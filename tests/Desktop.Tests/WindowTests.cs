@@ -132,19 +132,71 @@ public class WindowTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
         Assert.InRange(rate, 40, 66);
     }
 
+    const string NoOpenGl33 = "Quorvel needs OpenGL 3.3, which this display does not offer.";
+
     [Fact]
     public void Without_OpenGL_3_3_the_game_says_so_in_one_sentence_and_exits_1()
     {
         using var home = new TempFolder();
-        using var game = GameProcess.Start("Quorvel", new Dictionary<string, string?>
-        {
-            ["DISPLAY"] = screen.Display,
-            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
-            ["MESA_GL_VERSION_OVERRIDE"] = "3.0",
-            ["XDG_DATA_HOME"] = home.Path,
-        });
+        using var game = StartWithoutOpenGl33(home, box: false);
         Assert.Equal(1, game.WaitForExit(TimeSpan.FromSeconds(60)));
-        Assert.Equal("Quorvel needs OpenGL 3.3, which this display does not offer.", Assert.Single(game.Errors));
+        Assert.Equal(NoOpenGl33, Assert.Single(game.Errors));
+    }
+
+    /// <summary>Started from a desktop menu the game has no terminal, so the sentence also shows in a box that waits for the player.</summary>
+    [Fact]
+    public void A_refusal_also_shows_in_a_box_and_the_game_exits_1_once_it_is_closed()
+    {
+        using var home = new TempFolder();
+        using var game = StartWithoutOpenGl33(home, box: true);
+        var box = WaitForBox("Quorvel", game);
+        Assert.False(game.HasExited, "the game did not wait for the box to be closed");
+        screen.Xdotool($"key --window {box} Return");
+        Assert.Equal(1, game.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Equal(NoOpenGl33, Assert.Single(game.Errors));
+    }
+
+    GameProcess StartWithoutOpenGl33(TempFolder home, bool box) => GameProcess.Start("Quorvel", new Dictionary<string, string?>
+    {
+        ["DISPLAY"] = screen.Display,
+        ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+        ["MESA_GL_VERSION_OVERRIDE"] = "3.0",
+        ["XDG_DATA_HOME"] = home.Path,
+        [GameProcess.NoBoxVariable] = box ? null : "1",
+    });
+
+    /// <summary>
+    /// The id of the game's message box: a dialog window of that name, found through the window tree, since the
+    /// box's name is not one xdotool's search reads. A game window of an earlier test may still be closing.
+    /// </summary>
+    string WaitForBox(string name, GameProcess game)
+    {
+        var display = new Dictionary<string, string> { ["DISPLAY"] = screen.Display };
+        var deadline = DateTime.UtcNow + Startup;
+        while (true)
+        {
+            var named = Tools.Run("xwininfo", "-root -children", display).Split('\n')
+                .Where(line => line.Contains($"\"{name}\"", StringComparison.Ordinal))
+                .Select(line => line.Trim().Split(' ')[0]);
+            foreach (var window in named)
+                if (IsDialog(window, display))
+                    return window;
+            Assert.False(game.HasExited, $"the game exited with no box; standard error: {string.Join(" | ", game.Errors)}");
+            Assert.True(DateTime.UtcNow < deadline, "no box appeared");
+            Thread.Sleep(250);
+        }
+    }
+
+    static bool IsDialog(string window, IReadOnlyDictionary<string, string> display)
+    {
+        try
+        {
+            return Tools.Run("xprop", $"-id {window} _NET_WM_WINDOW_TYPE", display).Contains("_NET_WM_WINDOW_TYPE_DIALOG", StringComparison.Ordinal);
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     [Fact]

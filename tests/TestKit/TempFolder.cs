@@ -18,13 +18,36 @@ public sealed class TempFolder : IDisposable
         return path;
     }
 
-    public void Dispose()
+    public void Dispose() => Delete(giveBackPermissions: true);
+
+    void Delete(bool giveBackPermissions)
     {
         try
         {
             Directory.Delete(Path, recursive: true);
         }
-        catch (IOException)
+        catch (UnauthorizedAccessException) when (giveBackPermissions && !OperatingSystem.IsWindows())
+        {
+            // A test of permissions may leave a folder that may not be entered, which only a privileged user's delete passes.
+            GiveBackPermissions(Path);
+            Delete(giveBackPermissions: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    static void GiveBackPermissions(string folder)
+    {
+        try
+        {
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            foreach (var inner in Directory.GetDirectories(folder))
+                if (new FileInfo(inner).LinkTarget == null)
+                    GiveBackPermissions(inner);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
     }

@@ -56,6 +56,7 @@ public sealed class WindowedGame : IDisposable
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         start.Environment["XDG_DATA_HOME"] = dataHome;
+        start.Environment["QUORVEL_NO_MESSAGE_BOX"] = "1";
         start.Environment["SDL_AUDIO_DRIVER"] = soundFile == null ? "dummy" : "disk";
         if (soundFile != null)
             start.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = soundFile;

@@ -14,7 +14,12 @@ public static class Settings
     static readonly object gate = new();
     static (string File, JsonValue Root)[]? layers;
 
-    public static string GetString(string section, string key, string defaultValue)
+    public static string GetString(string section, string key, string defaultValue) => Find(section, key, report: true)?.Text ?? defaultValue;
+
+    /// <summary>The settings file whose value of the key stands, or null when the default does.</summary>
+    public static string? FileOf(string section, string key) => Find(section, key, report: false)?.File;
+
+    static (string File, string Text)? Find(string section, string key, bool report)
     {
         foreach (var (file, root) in Layers())
         {
@@ -22,16 +27,18 @@ public static class Settings
                 continue;
             if (group.Kind != JsonKind.Object)
             {
-                Log.Error($"{file}: \"{section}\" is not an object; its settings are ignored");
+                if (report)
+                    Log.Error($"{file}: \"{section}\" is not an object; its settings are ignored");
                 continue;
             }
             if (!group.TryGet(key, out var value))
                 continue;
             if (value.Kind == JsonKind.String)
-                return value.Text;
-            Log.Error($"{file}: \"{section}.{key}\" must be a text; it is ignored");
+                return (file, value.Text);
+            if (report)
+                Log.Error($"{file}: \"{section}.{key}\" must be a text; it is ignored");
         }
-        return defaultValue;
+        return null;
     }
 
     /// <summary>The files, read once the engine knows its folders; a read before that finds no settings and keeps nothing.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Engine;
 using Ombrix.SaveGameSystem;
+using Ombrix.SaveGameSystem.Security;
 using Ombrix.SaveGameSystem.StorageServices;
 using Ombrix.Utilities;
 using OrvaneSDK;
@@ -97,6 +98,12 @@ public sealed class BootGame : Singleton<BootGame>
         {
             SaveGame.Login();
             return true;
+        }
+        catch (SaveCipherSettingException e)
+        {
+            Log.Info($"The save cannot be opened: {e}");
+            Application.Abort($"Quorvel cannot open its save: {e.Message}; correct that setting or take it out.");
+            return false;
         }
         catch (Exception e)
         {

@@ -12,6 +12,13 @@ public class JsonTests
         string Nested(int depth) => open == '['
             ? new string('[', depth) + new string(']', depth)
             : string.Concat(Enumerable.Repeat("{\"a\":", depth - 1)) + "{}" + new string('}', depth - 1);
+        // Only nesting counts: many more arrays and objects than the limit side by side, one level down, are fine.
+        string Wide(int count) => open == '['
+            ? "[" + string.Join(",", Enumerable.Repeat("[[]]", count)) + "]"
+            : "{" + string.Join(",", Enumerable.Range(0, count).Select(i => $"\"k{i}\":{{\"a\":{{}}}}")) + "}";
+
+        var wide = Wide(JsonReader.MaxDepth * 2);
+        Assert.Equal(wide, JsonWriter.Write(JsonReader.Parse(wide)));
 
         var atLimit = Nested(JsonReader.MaxDepth);
         Assert.Equal(atLimit, JsonWriter.Write(JsonReader.Parse(atLimit)));

@@ -5,8 +5,8 @@ namespace Quorvel.Tests.Journey;
 
 /// <summary>
 /// Every file a played game leaves in its data folder, and every folder of its save, damaged in turn, one launch
-/// each: the launch reaches play or ends with one sentence naming the save's folder, any error it logs comes with a
-/// line naming what was damaged, and what the log says it kept aside is there.
+/// each: the launch reaches play, any error it logs comes with a line naming what was damaged, and what the log
+/// says it kept aside is there.
 /// </summary>
 public class DamagedFileTests
 {
@@ -42,8 +42,15 @@ public class DamagedFileTests
     [InlineData(Damage.LinkToItself)]
     public void A_launch_after_any_player_file_or_save_folder_is_damaged_reaches_play(Damage damage) => DamageEachEntryAndRelaunch(damage);
 
-    [UnlessPrivilegedFact]
-    public void A_launch_after_any_player_file_or_save_folder_is_made_unreadable_reaches_play() => DamageEachEntryAndRelaunch(Damage.Unreadable);
+    /// <summary>Permissions stop only an unprivileged user, so a privileged run plays this test again as one.</summary>
+    [UnprivilegedFact]
+    public void A_launch_after_any_player_file_or_save_folder_is_made_unreadable_reaches_play()
+    {
+        if (UnprivilegedUser.MustSwitch)
+            UnprivilegedUser.RunTestAgain(typeof(DamagedFileTests), nameof(A_launch_after_any_player_file_or_save_folder_is_made_unreadable_reaches_play));
+        else
+            DamageEachEntryAndRelaunch(Damage.Unreadable);
+    }
 
     [Fact]
     public void A_launch_where_not_even_a_fresh_save_can_be_made_ends_saying_where()
@@ -55,6 +62,22 @@ public class DamagedFileTests
         var said = Relaunch(data, content.Path).Split('\n');
         Assert.Equal(Aborted, said[0]);
         Assert.Contains(Path.Combine(data, "SaveGame", "FileSplit", "db.0"), said[1]);
+    }
+
+    [Fact]
+    public void A_launch_whose_cipher_setting_makes_no_key_ends_naming_the_settings_file_and_the_key()
+    {
+        using var content = new TempFolder();
+        using var played = new TempFolder();
+        TestGame.Content(content.Path, [Pair, Crowd]);
+        PlayALevel(played.Path, content.Path);
+        var settings = Path.Combine(played.Path, "settings.json");
+        File.WriteAllText(settings, """{ "saveCipher": { "passwordKey": "{1}" } }""");
+        var said = Relaunch(played.Path, content.Path).Split('\n');
+        Assert.Equal(Aborted, said[0]);
+        Assert.Contains(settings, said[1]);
+        Assert.Contains("saveCipher.passwordKey", said[1]);
+        Assert.Equal([Path.Combine(played.Path, "SaveGame", "FileSplit", "db.0")], Directory.GetDirectories(Path.Combine(played.Path, "SaveGame", "FileSplit")));
     }
 
     static void DamageEachEntryAndRelaunch(Damage damage)
@@ -72,11 +95,8 @@ public class DamagedFileTests
             if (!Harm(Path.Combine(data.Path, entry), damage))
                 continue;
             var said = Relaunch(data.Path, content.Path).Split('\n');
-            if (said[0] == Aborted)
-            {
-                Assert.Contains(Path.Combine(data.Path, "SaveGame"), said[1]);
-                continue;
-            }
+            // The data folder itself is sound, so a fresh save can always be made in it: giving up is a fault.
+            Assert.False(said[0] == Aborted, $"{damage} {entry}: the launch gave up: {string.Join('\n', said)}");
             bool erred = said[0] == "errors";
             Assert.True(!erred || said.Any(line => line.Contains(Path.GetFileName(entry), StringComparison.Ordinal)),
                 $"{damage} {entry}: errors without a line naming it:\n{string.Join('\n', said)}");

@@ -11,7 +11,7 @@ namespace Ombrix.SaveGameSystem.Security;
 public sealed class SGAesEncrypt
 {
     const string settingsSection = "saveCipher";
-    const string defaultIVSetting = "defaultIV";
+    internal const string ivSetting = "defaultIV";
     const string builtInDefaultIV = "pa_ro_vent_lum47";
     const int keyLength = 32;
     const int ivLength = 16;
@@ -27,7 +27,7 @@ public sealed class SGAesEncrypt
         {
             if (m_defaultIVBytes.Length > 0)
                 return m_defaultIVBytes;
-            string iv = m_defaultIV ??= Settings.GetString(settingsSection, defaultIVSetting, builtInDefaultIV);
+            string iv = m_defaultIV ??= Settings.GetString(settingsSection, ivSetting, builtInDefaultIV);
             if (iv.Length == 0)
                 throw new CryptographicException("Default IV không được để trống");
             m_defaultIV = Fit(iv, ivLength);

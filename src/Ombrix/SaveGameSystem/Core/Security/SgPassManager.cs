@@ -23,6 +23,40 @@ public static class SgPassManager
 
     internal static string GetP(string databaseId) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Pattern, databaseId);
 
+    /// <summary>
+    /// Makes sure the cipher settings give a wrap key and an initialisation vector, so that a fault there is told
+    /// apart from a damaged password file: the settings are the player's to correct, and the save stays as it is.
+    /// </summary>
+    public static void CheckSettings(string databaseId)
+    {
+        string wrapKey;
+        try
+        {
+            wrapKey = GetP(databaseId);
+        }
+        catch (FormatException e)
+        {
+            throw SettingFault(patternSetting, e.Message, e);
+        }
+        if (wrapKey.Length == 0)
+            throw SettingFault(patternSetting, "the key it makes is empty");
+        try
+        {
+            SGAesEncrypt.GetIV();
+        }
+        catch (CryptographicException e)
+        {
+            throw SettingFault(SGAesEncrypt.ivSetting, e.Message, e);
+        }
+    }
+
+    static SaveCipherSettingException SettingFault(string key, string reason, Exception? fault = null) =>
+        new($"{Settings.FileOf(settingsSection, key) ?? Settings.FileName} gives \"{settingsSection}.{key}\" a value that makes no key for the save ({reason.TrimEnd('.')})", fault);
+
+    /// <summary>Whether a password is one this class makes; anything else read from a password file is damage.</summary>
+    public static bool IsPassword(string? password) =>
+        password is { Length: passwordLength } && password.All(characters.Contains);
+
     internal static string RandomDbPass() => string.Create(passwordLength, 0, static (text, _) =>
     {
         for (int i = 0; i < text.Length; i++)
@@ -36,7 +70,9 @@ public static class SgPassManager
         string wrapKey = GetP(databaseId);
         string text = ReadIfPresent(filePath);
         if (!string.IsNullOrWhiteSpace(text))
-            return SGAesEncrypt.DecryptString(text, wrapKey)!;
+            return SGAesEncrypt.DecryptString(text, wrapKey) is string kept && IsPassword(kept)
+                ? kept
+                : throw new CryptographicException($"{filePath} decrypts to no password of {passwordLength} characters");
         string? folder = Path.GetDirectoryName(filePath);
         if (string.IsNullOrEmpty(folder))
             throw new ArgumentException("Directory path cannot empty!");

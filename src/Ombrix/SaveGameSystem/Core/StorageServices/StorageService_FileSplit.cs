@@ -22,7 +22,6 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
 
     const int checkPerMillisecond = 20;
     const int maxMillisecondIgnoreSave = 100;
-    const string damagedSuffix = ".damaged";
     const string nodeFilePrefix = "n";
     const string nodeFileExtension = "dat";
 
@@ -41,34 +40,39 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
     static bool IsFlushDue(ulong sinceChange, ulong sinceFlush) => sinceChange > checkPerMillisecond || sinceFlush > maxMillisecondIgnoreSave;
 
     /// <summary>
-    /// Any failure to get the password, whatever the password file holds or whatever stands in its place, starts
-    /// a fresh database; the old folder is kept beside it. When the fresh folder fails too, the fault lies outside
-    /// the folder, so the old one is put back as it was and the failure is the caller's.
+    /// Whatever the password file holds or whatever stands in its place, a file that gives no usable key starts a
+    /// fresh database; the old folder is kept beside it. When the fresh folder fails too, the fault lies outside
+    /// the folder, so the old one is put back as it was and the failure is the caller's. Cipher settings that can
+    /// make no key are the caller's at once, and the folder is not touched.
     /// </summary>
-    private protected override string ReadPassword()
+    private protected override byte[] ReadKey()
     {
+        SgPassManager.CheckSettings(database.DatabaseId);
         try
         {
             if (PasswordLostUnderDocuments())
                 Log.Warning($"{filePath_DatabasePass} is empty while documents remain, so they read as empty until written again");
-            return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
+            return MakeKey();
         }
         catch (Exception e)
         {
-            Log.Exception(e);
-            Log.Error("Get DB Pass Error -> Delete database and re-create");
             var keptAs = DamagedFile.MoveAside(rootFolderPath);
-            Log.Warning($"{filePath_DatabasePass} cannot be used ({e.Message}); the database starts empty and its old folder is kept as {keptAs}");
+            byte[] key;
             try
             {
                 Directory.CreateDirectory(rootFolderPath);
-                return SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
+                key = MakeKey();
             }
             catch (Exception again)
             {
+                Log.Exception(e);
                 PutBack(keptAs, again);
                 throw;
             }
+            Log.Exception(e);
+            Log.Error("Get DB Pass Error -> Delete database and re-create");
+            Log.Warning($"{filePath_DatabasePass} cannot be used ({e.Message}); the database starts empty and its old folder is kept as {keptAs}");
+            return key;
         }
     }
 
@@ -323,8 +327,7 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
         catch (Exception e) when (e is CryptographicException or FormatException or DecoderFallbackException)
         {
             Log.Exception(e);
-            KeepDamagedCopy(filePath, bytes);
-            Log.Warning($"{filePath} is damaged ({e.Message}); read as empty and kept as {filePath}{damagedSuffix}");
+            KeepDamagedCopy(filePath, bytes, e);
             return null;
         }
     }
@@ -342,15 +345,17 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
         }
     }
 
-    static void KeepDamagedCopy(string filePath, byte[] bytes)
+    static void KeepDamagedCopy(string filePath, byte[] bytes, Exception fault)
     {
         try
         {
-            File.WriteAllBytes(filePath + damagedSuffix, bytes);
+            var keptAs = DamagedFile.KeepCopy(filePath, bytes);
+            Log.Warning($"{filePath} is damaged ({fault.Message}); read as empty and a copy kept as {keptAs}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Exception(e);
+            Log.Warning($"{filePath} is damaged ({fault.Message}); read as empty, and no copy could be kept ({e.Message})");
         }
     }
 }

@@ -54,7 +54,7 @@ public abstract class WriterStorageService : StorageService
         filePath_Database = Path.Combine(rootFolderPath, dbFileName);
         filePath_DatabasePass = Path.Combine(rootFolderPath, dbPassFileName);
         CreateRootFolder();
-        dbPassBytes = SGAesEncrypt.GetKeyBytes(ReadPassword());
+        dbPassBytes = ReadKey();
         OpenStorage();
         StartThreadUpdateToDisk();
         OmbrixRx.onApplicationPause.Subscribe(OnPause).AddTo(disposables);
@@ -117,7 +117,10 @@ public abstract class WriterStorageService : StorageService
         }
     }
 
-    private protected virtual string ReadPassword() => SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId);
+    /// <summary>The database's key, made from the password in its password file.</summary>
+    private protected virtual byte[] ReadKey() => MakeKey();
+
+    private protected byte[] MakeKey() => SGAesEncrypt.GetKeyBytes(SgPassManager.GetOrCreateDbPassInFile(filePath_DatabasePass, database.DatabaseId));
 
     /// <summary>Reads what the service keeps in memory, before the writer starts.</summary>
     private protected virtual void OpenStorage()

@@ -75,7 +75,7 @@ public class StorageServiceFileSplitTests
             Assert.Equal(3, db["top"]!.IntValue);
             bool unreadable = damage is "cut" or "flipped" or "not json";
             Assert.Equal(unreadable ? 1 : 0, second.Messages(LogLevel.Exception).Count());
-            Assert.Equal(unreadable, File.Exists(file + ".damaged"));
+            Assert.Equal(unreadable ? 1 : 0, Directory.GetFiles(DbFolder(data), "n.101.dat.damaged.*").Length);
         });
     }
 
@@ -135,19 +135,45 @@ public class StorageServiceFileSplitTests
         Assert.Contains(run.Messages(LogLevel.Warning), m => m.Contains("dbp.dat", StringComparison.Ordinal) && m.Contains(kept, StringComparison.Ordinal));
     });
 
-    [Fact]
-    public void When_a_fresh_password_cannot_be_made_either_the_old_folder_is_put_back_as_it_was() => Isolated.Run(() =>
+    /// <summary>Password files that decrypt cleanly under the wrap key into something that is not a password.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("ééééééééééééééééééééééééééééééé")]
+    [InlineData("short")]
+    public void A_password_file_that_decrypts_to_no_usable_password_starts_afresh_and_keeps_the_old_folder_aside(string held) => Isolated.Run(() =>
+    {
+        using var folder = new TempFolder();
+        string db0 = CopyFixture(folder.Path);
+        File.WriteAllText(Path.Combine(db0, "dbp.dat"),
+            Convert.ToBase64String(SGAesEncrypt.EncryptBytes(System.Text.Encoding.UTF8.GetBytes(held), SgPassManager.GetP("0"))));
+        using var run = RxRun.Start(folder.Path);
+        var db = SaveGame.Login();
+        Assert.Equal(0, db.ChildCount);
+        Assert.Equal(["dbp.dat"], Directory.GetFiles(db0).Select(Path.GetFileName));
+        var aside = Assert.Single(Directory.GetDirectories(Path.GetDirectoryName(db0)!, "db.0.damaged.*"));
+        Assert.Equal(["db.dat", "dbp.dat", "n.101.dat"], Directory.GetFiles(aside).Select(Path.GetFileName).Order());
+    });
+
+    /// <summary>A fault in the cipher settings is the player's to correct: it is named, and no save is moved or made.</summary>
+    [Theory]
+    [InlineData("passwordKey", "{1}")]
+    [InlineData("passwordKey", "")]
+    [InlineData("defaultIV", "")]
+    public void A_cipher_setting_that_makes_no_key_is_named_and_the_save_is_left_as_it_was(string key, string value) => Isolated.Run(() =>
     {
         using var folder = new TempFolder();
         string db0 = CopyFixture(folder.Path);
         var before = Directory.GetFiles(db0).ToDictionary(file => file, File.ReadAllBytes);
-        File.WriteAllText(Path.Combine(folder.Path, "settings.json"), """{ "saveCipher": { "passwordKey": "{1}" } }""");
+        var settings = Path.Combine(folder.Path, "settings.json");
+        File.WriteAllText(settings, $$"""{ "saveCipher": { "{{key}}": "{{value}}" } }""");
         using var run = RxRun.Start(folder.Path);
-        Assert.ThrowsAny<Exception>(() => SaveGame.Login());
+        var fault = Assert.Throws<SaveCipherSettingException>(() => SaveGame.Login());
+        Assert.Contains($"{settings} gives \"saveCipher.{key}\"", fault.Message);
         Assert.False(SaveGame.IsLoggedIn("0"));
         Assert.Equal([db0], Directory.GetDirectories(Path.GetDirectoryName(db0)!));
         foreach (var (file, bytes) in before)
             Assert.Equal(bytes, File.ReadAllBytes(file));
+        Assert.DoesNotContain(run.Host.LogEntries, e => e.Message.Contains("starts empty", StringComparison.Ordinal) || e.Message.Contains("re-create", StringComparison.Ordinal));
     });
 
     [Fact]
@@ -179,8 +205,41 @@ public class StorageServiceFileSplitTests
         foreach (var (name, bytes) in before)
             Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(db0, name)));
         Assert.True(File.Exists(Path.Combine(db0, "n.103.dat")));
-        Assert.True(File.Exists(Path.Combine(db0, "db.dat.damaged")));
+        Assert.Single(Directory.GetFiles(db0, "db.dat.damaged.*"));
     }
+
+    /// <summary>
+    /// A cipher setting tried and taken out again makes the index read as damaged twice: the first copy is the only
+    /// intact index, so the second must not take its place.
+    /// </summary>
+    [Fact]
+    public void Two_damages_of_the_index_in_a_row_keep_both_damaged_files_byte_for_byte()
+    {
+        using var folder = new TempFolder();
+        string data = folder.Path;
+        string index = Path.Combine(DbFolder(data), "db.dat");
+        var damaged = new List<byte[]>();
+        for (int launch = 0; launch < 3; launch++)
+        {
+            WriteOneValue(data, launch);
+            if (launch == 2)
+                break;
+            Damage(index, "flipped");
+            damaged.Add(File.ReadAllBytes(index));
+        }
+        var kept = Directory.GetFiles(DbFolder(data), "db.dat.damaged*").Select(File.ReadAllBytes).ToList();
+        Assert.Equal(2, kept.Count);
+        foreach (var bytes in damaged)
+            Assert.Contains(kept, copy => copy.SequenceEqual(bytes));
+    }
+
+    static void WriteOneValue(string data, int value) => Isolated.Launch(() =>
+    {
+        using var run = RxRun.Start(data);
+        var db = SaveGame.Login();
+        db[$"n{value}"]!["v"]!.IntValue = value;
+        SaveGame.Logout();
+    });
 
     [Fact]
     public void A_failed_write_stays_pending_is_logged_once_and_is_written_once_it_can_be() => Isolated.Run(() =>
