@@ -31,6 +31,10 @@ sealed class StillScenery
     public bool Changed(List<MeshDraw> draws, in StillView now)
     {
         frame++;
+        // This frame's draws and the last one's are all held at once, before those that went are dropped.
+        standing.EnsureCapacity(draws.Count * 2);
+        kept.EnsureCapacity(draws.Count);
+        gone.EnsureCapacity(draws.Count * 2);
         int keptSeen = 0;
         bool joining = false;
         foreach (var draw in draws)

@@ -43,6 +43,7 @@ sealed unsafe class WorldPass : IDisposable
     readonly List<MeshDraw> stillOpaque = [], opaque = [];
     readonly List<(float Distance, MeshDraw Draw)> transparent = [];
     readonly List<DrawBatch> stillCasterBatches = [], casterBatches = [], stillBatches = [], opaqueBatches = [], transparentBatches = [];
+    readonly List<DrawBatch>[] allBatches;
     readonly List<(Vector3 Centre, float Reach)> movingCasters = [];
     float floor;
     InstanceData[] instances = new InstanceData[256];
@@ -54,6 +55,7 @@ sealed unsafe class WorldPass : IDisposable
         this.gl = gl;
         this.meshes = meshes;
         this.textures = textures;
+        allBatches = [stillCasterBatches, casterBatches, stillBatches, opaqueBatches, transparentBatches];
         shadow = new ShadowMap(gl);
         stillShadow = new ShadowMap(gl);
         target = new SceneTarget(gl);
@@ -163,6 +165,10 @@ sealed unsafe class WorldPass : IDisposable
 
     void Sort(DrawList list)
     {
+        // Which of the two lists a draw goes to shifts from frame to frame, so each is made to hold all of them:
+        // they then grow only when the frame has more draws than any before.
+        stillOpaque.EnsureCapacity(list.Meshes.Count);
+        opaque.EnsureCapacity(list.Meshes.Count);
         stillOpaque.Clear();
         opaque.Clear();
         transparent.Clear();
@@ -193,6 +199,10 @@ sealed unsafe class WorldPass : IDisposable
         opaqueBatches.Clear();
         transparentBatches.Clear();
         movingCasters.Clear();
+        int draws = stillOpaque.Count + opaque.Count + transparent.Count;
+        foreach (var batches in allBatches)
+            batches.EnsureCapacity(draws);
+        movingCasters.EnsureCapacity(draws);
         int most = (stillOpaque.Count + opaque.Count) * 2 + transparent.Count;
         if (instances.Length < most)
             instances = new InstanceData[Math.Max(most, instances.Length * 2)];
