@@ -8,7 +8,8 @@ namespace Benchmarks;
 
 /// <summary>
 /// The window figures, in a process of their own with software OpenGL: the bare loop, then the game on the largest
-/// level in mid-play, while the player thinks, building the level, and minimised. In the loads mode, instead, the
+/// level with some of its cars moving and in mid-play, while the player thinks, building the level, level 2 in
+/// mid-play, and minimised. In the loads mode, instead, the
 /// memory that many loads of the level leave behind.
 /// </summary>
 static class WindowRun
@@ -22,7 +23,12 @@ static class WindowRun
     /// <summary>
     /// The bare loop and the game take turns, so that a change in the machine's load while measuring falls on both.
     /// </summary>
-    const int Rounds = 8, BareFramesPerRound = 50, PlayFramesPerRound = 75, PlayFrames = Rounds * PlayFramesPerRound;
+    const int Rounds = 8, BareFramesPerRound = 50, PlayFramesPerRound = 75;
+
+    /// <summary>The numbers of cars moving that the frame is measured with, and how long for each.</summary>
+    static readonly int[] CarsDriving = [0, 10, 30];
+    const int DrivingWarmUpFrames = 30, DrivingRounds = 4, DrivingFramesPerRound = 50;
+    const int SmallLevel = 2;
     const int LevelLoads = 7, FramesBetweenLoads = 30;
     const int RepeatedLoads = 200, LoadsPerMemoryReading = 50;
     const double BytesPerMegabyte = 1024 * 1024;
@@ -91,59 +97,114 @@ static class WindowRun
         var frames = Boot(host);
         Print("level_cars", LevelManager.Instance.CurrentLevelData!.AllCars().Count());
 
-        double bare;
         using (bareLoop)
-            bare = MidPlayFrames(frames, bareLoop);
-        IdleAllocation(frames);
-        Print("memory_mb", Environment.WorkingSet / BytesPerMegabyte);
-        Print("memory_peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte);
-        LevelLoad(frames, bare);
+        {
+            double bare = MidPlayFrames(frames, bareLoop);
+            IdleAllocation(frames);
+            Print("memory_mb", Environment.WorkingSet / BytesPerMegabyte);
+            Print("memory_peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte);
+            LevelLoad(frames, bare);
+            SmallLevelFrames(frames, bareLoop);
+        }
         MinimisedCpu(host, frames);
 
         Loop.Pause(true);
         Loop.Quit();
     }
 
-    /// <summary>Returns the bare loop's median frame.</summary>
+    /// <summary>
+    /// The frame with a number of cars moving and the rest standing, then in mid-play; returns the bare loop's
+    /// median frame in mid-play.
+    /// </summary>
     static double MidPlayFrames(HostFrames frames, BareLoop bareLoop)
     {
+        foreach (int count in CarsDriving)
+            DrivingFrames(frames, bareLoop, count);
         var play = new MidPlay();
         for (int i = 0; i < PlayWarmUpFrames; i++)
         {
             play.Step();
             frames.Run();
         }
-        var samples = new List<FrameSample>(PlayFrames);
-        var bareSamples = new List<double>(Rounds * BareFramesPerRound);
         double driving = 0, parked = 0, walking = 0;
-        for (int round = 0; round < Rounds; round++)
+        var (samples, bareSamples) = Interleaved(frames, bareLoop, Rounds, PlayFramesPerRound, play.Step, () =>
         {
-            for (int i = 0; i < BareFramesPerRound; i++)
-                bareSamples.Add(bareLoop.Frame());
-            for (int i = 0; i < PlayFramesPerRound; i++)
-            {
-                play.Step();
-                samples.Add(frames.Run());
-                driving += MidPlay.CarsDriving();
-                parked += MidPlay.CarsParked();
-                walking += MidPlay.PassengersWalking() ? 1 : 0;
-            }
-        }
+            driving += MidPlay.CarsDriving();
+            parked += MidPlay.CarsParked();
+            walking += MidPlay.PassengersWalking() ? 1 : 0;
+        });
         double bare = Median(bareSamples);
         Print("bare_frame_ms", bare);
         double whole = Median(samples.Select(s => s.Whole)), logic = Median(samples.Select(s => s.Logic));
         Print("frame_ms", whole);
-        Print("frame_p95_ms", samples.Select(s => s.Whole).Order().ElementAt(PlayFrames * 95 / 100));
+        Print("frame_p95_ms", samples.Select(s => s.Whole).Order().ElementAt(samples.Count * 95 / 100));
         Print("logic_ms", logic);
         Print("draw_ms", Median(samples.Select(s => s.Draw)));
         Print("events_ms", Median(samples.Select(s => s.Events)));
         Print("frame_ratio", whole / bare);
         Print("logic_share", logic / whole);
         Print("mid_play_taps", play.Taps);
-        Print("mid_play_cars_driving", driving / PlayFrames);
-        Print("mid_play_cars_parked", parked / PlayFrames);
-        Print("mid_play_passengers_walking_share", walking / PlayFrames);
+        Print("mid_play_cars_driving", driving / samples.Count);
+        Print("mid_play_cars_parked", parked / samples.Count);
+        Print("mid_play_passengers_walking_share", walking / samples.Count);
         return bare;
+    }
+
+    /// <summary>The frame with <paramref name="count"/> of the jam's cars moving, against the bare loop.</summary>
+    static void DrivingFrames(HostFrames frames, BareLoop bareLoop, int count)
+    {
+        var cars = new DrivenCars(count);
+        for (int i = 0; i < DrivingWarmUpFrames; i++)
+        {
+            cars.Step();
+            frames.Run();
+        }
+        var (samples, bareSamples) = Interleaved(frames, bareLoop, DrivingRounds, DrivingFramesPerRound, cars.Step, () => { });
+        cars.Park();
+        double whole = Median(samples.Select(s => s.Whole));
+        Print($"frame_ms_cars_driving_{count}", whole);
+        Print($"frame_ratio_cars_driving_{count}", whole / Median(bareSamples));
+    }
+
+    /// <summary>
+    /// Rounds of bare loop frames and of the game's frames, each game frame after <paramref name="step"/> and
+    /// followed by <paramref name="afterFrame"/>.
+    /// </summary>
+    static (List<FrameSample> Game, List<double> Bare) Interleaved(HostFrames frames, BareLoop bareLoop, int rounds, int framesPerRound,
+        Action step, Action afterFrame)
+    {
+        var samples = new List<FrameSample>(rounds * framesPerRound);
+        var bareSamples = new List<double>(rounds * BareFramesPerRound);
+        for (int round = 0; round < rounds; round++)
+        {
+            for (int i = 0; i < BareFramesPerRound; i++)
+                bareSamples.Add(bareLoop.Frame());
+            for (int i = 0; i < framesPerRound; i++)
+            {
+                step();
+                samples.Add(frames.Run());
+                afterFrame();
+            }
+        }
+        return (samples, bareSamples);
+    }
+
+    /// <summary>Level 2 in mid-play, a small level, against the bare loop.</summary>
+    static void SmallLevelFrames(HostFrames frames, BareLoop bareLoop)
+    {
+        LevelDI.SetLevel(SmallLevel - 1);
+        LoadLevelAgain(frames);
+        var play = new MidPlay();
+        for (int i = 0; i < PlayWarmUpFrames; i++)
+        {
+            play.Step();
+            frames.Run();
+        }
+        var (samples, bareSamples) = Interleaved(frames, bareLoop, DrivingRounds, DrivingFramesPerRound, play.Step, () => { });
+        double whole = Median(samples.Select(s => s.Whole));
+        Print("level_2_cars", LevelManager.Instance.CurrentLevelData!.AllCars().Count());
+        Print("frame_ms_level_2", whole);
+        Print("frame_ratio_level_2", whole / Median(bareSamples));
     }
 
     /// <summary>With no taps, once what the last taps started has settled.</summary>

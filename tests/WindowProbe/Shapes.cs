@@ -4,7 +4,7 @@ using Engine;
 namespace WindowProbe;
 
 /// <summary>A unit cube centred on the origin, each face with its own normal.</summary>
-static class Shapes
+public static class Shapes
 {
     public static readonly Mesh Cube = MakeCube();
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Desktop.Rendering;
 
 /// <summary>A mesh uploaded once per version: one vertex buffer, and all sub-meshes in one index buffer.</summary>
@@ -13,4 +15,7 @@ sealed class GpuMesh
 
     /// <summary>The farthest vertex from the mesh's origin.</summary>
     public float Radius;
+
+    /// <summary>The corners of the box around the vertices.</summary>
+    public Vector3 Min, Max;
 }

@@ -94,9 +94,12 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
     {
         var vertices = new MeshVertex[mesh.Positions.Length];
         float radiusSquared = 0;
+        Vector3 min = vertices.Length > 0 ? mesh.Positions[0] : Vector3.Zero, max = min;
         for (int i = 0; i < vertices.Length; i++)
         {
             radiusSquared = MathF.Max(radiusSquared, mesh.Positions[i].LengthSquared());
+            min = Vector3.Min(min, mesh.Positions[i]);
+            max = Vector3.Max(max, mesh.Positions[i]);
             var normal = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY;
             var uv = i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero;
             var color = i < mesh.Colors.Length ? mesh.Colors[i] : Color.White;
@@ -120,6 +123,8 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         gl.BindVertexArray(0);
         gpu.Version = mesh.Version;
         gpu.Radius = MathF.Sqrt(radiusSquared);
+        gpu.Min = min;
+        gpu.Max = max;
     }
 
     void Delete(GpuMesh gpu)

@@ -31,6 +31,19 @@ sealed class SceneTarget(GL gl) : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
+    /// <summary>
+    /// Binds the target at <paramref name="source"/>'s size with <paramref name="source"/>'s samples, colour and
+    /// depth copied in, each sample as it is.
+    /// </summary>
+    public void BindCopyOf(SceneTarget source)
+    {
+        Bind(source.width, source.height);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source.framebuffer);
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height,
+            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+    }
+
     void Create(int w, int h)
     {
         Delete();

@@ -53,6 +53,16 @@ sealed unsafe class ShadowMap : IDisposable
         gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
+    /// <summary>Starts from <paramref name="source"/>'s depths, to draw more casters over them.</summary>
+    public void BeginFrom(ShadowMap source)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source.framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, Size, Size);
+    }
+
     public void Dispose()
     {
         gl.DeleteFramebuffer(framebuffer);

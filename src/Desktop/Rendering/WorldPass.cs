@@ -34,14 +34,18 @@ sealed unsafe class WorldPass : IDisposable
     readonly GL gl;
     readonly MeshCache meshes;
     readonly TextureCache textures;
-    readonly ShadowMap shadow;
-    readonly SceneTarget target;
+    readonly ShadowMap shadow, stillShadow;
+    readonly SceneTarget target, kept;
+    readonly StillScenery scenery = new();
     readonly LitProgram[] lit = new LitProgram[LitProgram.Kinds];
     readonly ShaderProgram caster;
     readonly int casterLight;
-    readonly List<MeshDraw> opaque = [];
+    readonly List<MeshDraw> stillOpaque = [], opaque = [];
     readonly List<(float Distance, MeshDraw Draw)> transparent = [];
-    readonly List<DrawBatch> casterBatches = [], opaqueBatches = [], transparentBatches = [];
+    readonly List<DrawBatch> stillCasterBatches = [], casterBatches = [], stillBatches = [], opaqueBatches = [], transparentBatches = [];
+    readonly List<DrawBatch>[] allBatches;
+    readonly List<(Vector3 Centre, float Reach)> movingCasters = [];
+    float floor;
     InstanceData[] instances = new InstanceData[256];
     MaterialLook? bound;
     LitProgram? program;
@@ -51,8 +55,11 @@ sealed unsafe class WorldPass : IDisposable
         this.gl = gl;
         this.meshes = meshes;
         this.textures = textures;
+        allBatches = [stillCasterBatches, casterBatches, stillBatches, opaqueBatches, transparentBatches];
         shadow = new ShadowMap(gl);
+        stillShadow = new ShadowMap(gl);
         target = new SceneTarget(gl);
+        kept = new SceneTarget(gl);
         for (int kind = 0; kind < lit.Length; kind++)
             lit[kind] = new LitProgram(gl, kind);
         caster = new ShaderProgram(gl, Shaders.ShadowVertex, Shaders.ShadowFragment);
@@ -61,40 +68,39 @@ sealed unsafe class WorldPass : IDisposable
 
     /// <summary>
     /// Draws the world into the multisampled target and resolves it into the window at (x, y), all but the rows
-    /// at the bottom and top that the UI covers.
+    /// at the bottom and top that the UI covers. The still scenery's opaque surfaces and its shadows are drawn
+    /// again only when they or the view changed; each frame starts from their kept picture and draws over it the
+    /// rest, and the still scenery once more where moving things' shadows may fall on it.
     /// </summary>
     public void Draw(DrawList list, int width, int height, int x, int y, (int Bottom, int Top) covered)
     {
         var light = ShadowMap.LightViewProjection(list.SunDirection, list.ShadowFocus, list.ShadowRadius);
         var viewProjection = list.View * list.Projection * Depth.ToGl;
+        bool redraw = scenery.Changed(list.Meshes, StillView.Of(list, width, height));
         Sort(list);
-        Batch(new Frustum(light), new Frustum(viewProjection));
+        Batch(new Frustum(light), new Frustum(viewProjection), redraw);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthMask(true);
-        DrawShadows(light);
+        if (redraw)
+            DrawStill(list, width, height, viewProjection, light);
+        shadow.BeginFrom(stillShadow);
+        DrawCasters(casterBatches, light);
 
-        target.Bind(width, height);
+        target.BindCopyOf(kept);
         gl.Viewport(0, 0, (uint)width, (uint)height);
-        int rows = height - covered.Bottom - covered.Top;
+        BeginLit(list, viewProjection, light, shadow);
         gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor(0, covered.Bottom, (uint)width, (uint)rows);
-        var clear = list.ClearColor;
-        gl.ClearColor(clear.R, clear.G, clear.B, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        BeginLit(list, viewProjection, light);
-        gl.Enable(EnableCap.CullFace);
-        bool? mirrored = null;
-        foreach (var batch in opaqueBatches)
+        int rows = height - covered.Bottom - covered.Top;
+        var shaded = ShadowReach.Of(movingCasters, list.SunDirection, floor, list.ShadowRadius, viewProjection, width, height)
+            .Within(0, covered.Bottom, width, covered.Bottom + rows);
+        if (!shaded.IsEmpty)
         {
-            if (mirrored != batch.Mirrored)
-            {
-                mirrored = batch.Mirrored;
-                // The game's world is left-handed, so a triangle facing the camera winds clockwise on the screen.
-                gl.FrontFace(batch.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-            }
-            DrawLit(batch);
+            gl.Scissor(shaded.Left, shaded.Bottom, (uint)shaded.Width, (uint)shaded.Height);
+            Clear(list.ClearColor);
+            DrawOpaque(stillBatches);
         }
-        gl.Disable(EnableCap.CullFace);
+        gl.Scissor(0, covered.Bottom, (uint)width, (uint)rows);
+        DrawOpaque(opaqueBatches);
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthMask(false);
@@ -107,51 +113,127 @@ sealed unsafe class WorldPass : IDisposable
         target.ResolveInto(x, y, covered.Bottom, rows);
     }
 
+    /// <summary>Draws the still scenery's shadows and its opaque surfaces, lit by them alone, into the kept pictures.</summary>
+    void DrawStill(DrawList list, int width, int height, Matrix4x4 viewProjection, Matrix4x4 light)
+    {
+        stillShadow.Begin();
+        DrawCasters(stillCasterBatches, light);
+        kept.Bind(width, height);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        Clear(list.ClearColor);
+        BeginLit(list, viewProjection, light, stillShadow);
+        DrawOpaque(stillBatches);
+        floor = Floor(stillOpaque);
+    }
+
+    void Clear(Color color)
+    {
+        gl.ClearColor(color.R, color.G, color.B, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    void DrawOpaque(List<DrawBatch> batches)
+    {
+        gl.Enable(EnableCap.CullFace);
+        bool? mirrored = null;
+        foreach (var batch in batches)
+        {
+            if (mirrored != batch.Mirrored)
+            {
+                mirrored = batch.Mirrored;
+                // The game's world is left-handed, so a triangle facing the camera winds clockwise on the screen.
+                gl.FrontFace(batch.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+            }
+            DrawLit(batch);
+        }
+        gl.Disable(EnableCap.CullFace);
+    }
+
+    /// <summary>The height of the lowest still surface, which the shadows of moving things reach down to.</summary>
+    float Floor(List<MeshDraw> draws)
+    {
+        float lowest = float.MaxValue;
+        foreach (var draw in draws)
+        {
+            var gpu = meshes.Get(draw.Mesh);
+            var m = draw.World;
+            lowest = MathF.Min(lowest, m.M42 + MathF.Min(m.M12 * gpu.Min.X, m.M12 * gpu.Max.X)
+                + MathF.Min(m.M22 * gpu.Min.Y, m.M22 * gpu.Max.Y) + MathF.Min(m.M32 * gpu.Min.Z, m.M32 * gpu.Max.Z));
+        }
+        return lowest == float.MaxValue ? 0 : lowest;
+    }
+
     void Sort(DrawList list)
     {
+        // Which of the two lists a draw goes to shifts from frame to frame, so each is made to hold all of them:
+        // they then grow only when the frame has more draws than any before.
+        stillOpaque.EnsureCapacity(list.Meshes.Count);
+        opaque.EnsureCapacity(list.Meshes.Count);
+        stillOpaque.Clear();
         opaque.Clear();
         transparent.Clear();
         foreach (var draw in list.Meshes)
         {
             if (draw.Material.Transparent)
                 transparent.Add((Vector3.DistanceSquared(draw.World.Translation, list.CameraPosition), draw));
+            else if (scenery.IsKept(draw))
+                stillOpaque.Add(draw);
             else
                 opaque.Add(draw);
         }
+        stillOpaque.Sort(ByMeshAndLook);
         opaque.Sort(ByMeshAndLook);
         transparent.Sort(FarthestFirst);
     }
 
     /// <summary>
     /// Groups the sorted draws that each pass can see into batches, and uploads every instance in batch order:
-    /// the sun's casters, then the opaque surfaces and the transparent ones that the camera sees.
+    /// the sun's casters (the still ones only when the still scenery is drawn again), then the opaque surfaces and
+    /// the transparent ones that the camera sees.
     /// </summary>
-    void Batch(Frustum sun, Frustum camera)
+    void Batch(Frustum sun, Frustum camera, bool redraw)
     {
+        stillCasterBatches.Clear();
         casterBatches.Clear();
+        stillBatches.Clear();
         opaqueBatches.Clear();
         transparentBatches.Clear();
-        int most = opaque.Count * 2 + transparent.Count;
+        movingCasters.Clear();
+        int draws = stillOpaque.Count + opaque.Count + transparent.Count;
+        foreach (var batches in allBatches)
+            batches.EnsureCapacity(draws);
+        movingCasters.EnsureCapacity(draws);
+        int most = (stillOpaque.Count + opaque.Count) * 2 + transparent.Count;
         if (instances.Length < most)
             instances = new InstanceData[Math.Max(most, instances.Length * 2)];
         int next = 0;
+        if (redraw)
+            foreach (var draw in stillOpaque)
+                if (CastsShadow(draw))
+                    Add(stillCasterBatches, draw, sun, ref next);
         foreach (var draw in opaque)
-            if (draw.Material is { CastsShadow: true, Unlit: false })
-                Add(casterBatches, draw, sun, ref next);
+            if (CastsShadow(draw) && Add(casterBatches, draw, sun, ref next) is { } reach)
+                movingCasters.Add((draw.World.Translation, reach));
+        foreach (var draw in stillOpaque)
+            Add(stillBatches, draw, camera, ref next);
         foreach (var draw in opaque)
             Add(opaqueBatches, draw, camera, ref next);
         foreach (var (_, draw) in transparent)
             Add(transparentBatches, draw, camera, ref next);
+        stillBatches.Sort(SmallestFirst);
         opaqueBatches.Sort(SmallestFirst);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, meshes.InstanceBuffer);
         gl.BufferData<InstanceData>(BufferTargetARB.ArrayBuffer, instances.AsSpan(0, next), BufferUsageARB.StreamDraw);
     }
 
-    void Add(List<DrawBatch> batches, in MeshDraw draw, in Frustum view, ref int next)
+    static bool CastsShadow(in MeshDraw draw) => draw.Material is { CastsShadow: true, Unlit: false };
+
+    /// <summary>Adds the draw if the view may see it, and returns its reach then.</summary>
+    float? Add(List<DrawBatch> batches, in MeshDraw draw, in Frustum view, ref int next)
     {
         float reach = meshes.Get(draw.Mesh).Radius * LargestScale(draw.World);
         if (!view.Touches(draw.World.Translation, reach))
-            return;
+            return null;
         instances[next] = new InstanceData(draw.World, draw.Material.Color * draw.Tint);
         bool mirrored = draw.World.GetDeterminant() < 0;
         if (batches.Count > 0 && batches[^1].Takes(draw, mirrored))
@@ -159,25 +241,25 @@ sealed unsafe class WorldPass : IDisposable
         else
             batches.Add(new DrawBatch(draw, next, 1, reach, mirrored));
         next++;
+        return reach;
     }
 
     static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
         MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
-    void DrawShadows(Matrix4x4 light)
+    void DrawCasters(List<DrawBatch> batches, Matrix4x4 light)
     {
-        shadow.Begin();
         gl.UseProgram(caster.Handle);
         SetMatrix(casterLight, light);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(ShadowSlopeOffset, ShadowConstantOffset);
-        foreach (var batch in casterBatches)
+        foreach (var batch in batches)
             DrawInstances(batch);
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
-    void BeginLit(DrawList list, Matrix4x4 viewProjection, Matrix4x4 light)
+    void BeginLit(DrawList list, Matrix4x4 viewProjection, Matrix4x4 light, ShadowMap sunlight)
     {
         foreach (var p in lit)
         {
@@ -192,7 +274,7 @@ sealed unsafe class WorldPass : IDisposable
             gl.Uniform1(p.ShadowMap, 1);
         }
         gl.ActiveTexture(TextureUnit.Texture1);
-        gl.BindTexture(TextureTarget.Texture2D, shadow.Texture);
+        gl.BindTexture(TextureTarget.Texture2D, sunlight.Texture);
         gl.ActiveTexture(TextureUnit.Texture0);
         bound = null;
         program = null;
@@ -238,7 +320,9 @@ sealed unsafe class WorldPass : IDisposable
     public void Dispose()
     {
         shadow.Dispose();
+        stillShadow.Dispose();
         target.Dispose();
+        kept.Dispose();
         foreach (var p in lit)
             p.Dispose();
         caster.Dispose();

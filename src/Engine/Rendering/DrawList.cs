@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>One sub-mesh drawn with one material at a world pose; <see cref="Tint"/> multiplies the material's colour.</summary>
-public readonly record struct MeshDraw(Mesh Mesh, int SubMesh, Material Material, Matrix4x4 World, Color Tint);
+/// <summary>
+/// One sub-mesh drawn with one material at a world pose; <see cref="Tint"/> multiplies the material's colour.
+/// <see cref="Still"/> draws come from renderers marked <see cref="MeshRenderer.Still"/>.
+/// </summary>
+public readonly record struct MeshDraw(Mesh Mesh, int SubMesh, Material Material, Matrix4x4 World, Color Tint, bool Still = false);
 
 /// <summary>A textured quad of the UI in screen pixels (origin bottom-left), clipped to <see cref="Clip"/>.</summary>
 public readonly record struct QuadDraw(Texture? Texture, Vector2 Min, Vector2 Max, Vector4 Uv, Color Color, Vector4 Clip);

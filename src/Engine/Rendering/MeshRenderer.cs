@@ -4,6 +4,12 @@ namespace Engine;
 public sealed class MeshRenderer : SceneComponent
 {
     public Mesh? Mesh;
+
+    /// <summary>
+    /// Set on the scenery that stands from one frame to the next, such as the ground and the buildings: the host
+    /// may keep its picture and draw it again only when it changes.
+    /// </summary>
+    public bool Still;
     public Material[] Materials = [];
 
     public Material? Material

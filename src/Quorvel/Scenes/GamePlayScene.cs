@@ -27,6 +27,7 @@ public static class GamePlayScene
         var road = Street.Road(world);
         var lots = Street.Lots(world);
         var waitPoints = Street.WaitLine(world, out var parkingZoneEntry, out var passengers, out var counter);
+        Models.MarkStill(world);
         var levelContainer = new SceneObject("Level", world).Transform;
 
         var managers = new SceneObject("Managers").Transform;

@@ -20,6 +20,13 @@ static class Models
 
     public static Material Material(string path) => Assets.Load<Material>(path) ?? throw new InvalidOperationException($"No material '{path}' is registered");
 
+    /// <summary>Marks every mesh of a tree as scenery that stands still.</summary>
+    public static void MarkStill(Transform root)
+    {
+        foreach (var renderer in root.Object.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            renderer.Still = true;
+    }
+
     /// <summary>Puts every object of a tree on one layer.</summary>
     public static void SetLayer(SceneObject root, int layer)
     {

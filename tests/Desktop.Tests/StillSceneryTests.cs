@@ -1,0 +1,73 @@
+using System.Numerics;
+using Desktop.Rendering;
+using Engine;
+
+namespace Desktop.Tests;
+
+public class StillSceneryTests
+{
+    static readonly Mesh Box = new() { Name = "Box", Positions = [Vector3.Zero], SubMeshes = [[0, 0, 0]] };
+    static readonly Material Paint = new("Paint", Color.White);
+    static readonly Material Glass = new("Glass", Color.White) { Transparent = true };
+    static readonly StillView View = new(Matrix4x4.Identity, Matrix4x4.Identity, Vector3.Zero, Color.White, -Vector3.UnitY,
+        Color.White, Color.Black, Vector3.Zero, 30, 540, 960);
+
+    static MeshDraw Draw(float x, bool still = false, Material? material = null) =>
+        new(Box, 0, material ?? Paint, Matrix4x4.CreateTranslation(x, 0, 0), Color.White, still);
+
+    [Fact]
+    public void Marked_scenery_is_kept_at_once_a_standing_draw_once_it_has_stood_and_a_moving_or_see_through_one_never()
+    {
+        var scenery = new StillScenery();
+        var ground = Draw(0, still: true);
+        var parked = Draw(5);
+        var pane = Draw(7, still: true, material: Glass);
+        bool firstChanged = false;
+        for (int frame = 0; frame <= StillScenery.StandingFrames; frame++)
+        {
+            var moving = Draw(10 + frame);
+            bool changed = scenery.Changed([ground, parked, pane, moving], View);
+            if (frame == 0)
+            {
+                firstChanged = changed;
+                Assert.True(scenery.IsKept(ground));
+                Assert.False(scenery.IsKept(parked));
+            }
+            else if (frame < StillScenery.StandingFrames)
+                Assert.False(changed, $"frame {frame}");
+            else
+                Assert.True(changed, "the parked draw joins");
+            Assert.False(scenery.IsKept(moving));
+            Assert.False(scenery.IsKept(pane));
+        }
+        Assert.True(firstChanged);
+        Assert.True(scenery.IsKept(parked));
+    }
+
+    public enum Change { KeptMoves, KeptGoes, KeptRecoloured, ViewMoves }
+
+    [Theory]
+    [InlineData(Change.KeptMoves)]
+    [InlineData(Change.KeptGoes)]
+    [InlineData(Change.KeptRecoloured)]
+    [InlineData(Change.ViewMoves)]
+    public void The_kept_picture_is_drawn_again_when_what_it_shows_changes(Change change)
+    {
+        var scenery = new StillScenery();
+        var ground = Draw(0, still: true);
+        var post = Draw(3, still: true);
+        scenery.Changed([ground, post], View);
+        Assert.False(scenery.Changed([ground, post], View));
+
+        var view = change == Change.ViewMoves ? View with { Camera = Vector3.UnitX } : View;
+        MeshDraw[] next = change switch
+        {
+            Change.KeptMoves => [ground, Draw(3.5f, still: true)],
+            Change.KeptGoes => [ground],
+            Change.KeptRecoloured => [ground, post with { Tint = new Color(1, 0, 0) }],
+            _ => [ground, post],
+        };
+        Assert.True(scenery.Changed([.. next], view));
+        Assert.False(scenery.Changed([.. next], view));
+    }
+}
