@@ -222,8 +222,8 @@ public sealed class CarController : SceneComponent
 
     /// <summary>A car allowed less than this share of its step is standing.</summary>
     const float StandingShare = 0.1f;
-    const float PatienceSeconds = 2.5f;
-    const float PushOnSeconds = 0.5f;
+    const float PatienceSeconds = 1.5f;
+    const float PushOnSeconds = 1f;
 
     protected override void OnFrame()
     {
