@@ -58,6 +58,8 @@ public sealed class CarController : SceneComponent
     float _speed;
     Vector3 _initialPosition;
     Rigidbody? _rigidbody;
+    float _standing;
+    float _pushingOn;
 
     public Vector3 Position
     {
@@ -77,6 +79,18 @@ public sealed class CarController : SceneComponent
 
     /// <summary>The lot booked by or holding this car, for tests and the screens.</summary>
     public ParkingLot? TargetLot => _targetLot;
+
+    /// <summary>The order in which cars were sent on their way; the road gives way to the earlier.</summary>
+    public int TrafficOrder { get; private set; }
+
+    /// <summary>Held back, or slowed, by the road's traffic at its last step.</summary>
+    public bool IsGivingWay { get; private set; }
+
+    /// <summary>Under its own power straight out of the jam, not yet on the road.</summary>
+    public bool IsDrivingStraight => _isMoving && !IsMovingToParkingLot && !IsMovingOutParkingLot && !_isCollisionMovement;
+
+    /// <summary>The waypoint the car drives to now, or last reached.</summary>
+    public Transform? DrivingTo { get; private set; }
 
     /// <summary>Reached the exit and left the level.</summary>
     public bool IsDone => _isDone;
@@ -123,6 +137,8 @@ public sealed class CarController : SceneComponent
         _initialPosition = Position;
         _speed = 0;
         _isMoving = true;
+        DrivingTo = null;
+        TrafficOrder = RoadTraffic.Instance.Join(this);
     }
 
     public CarSeat? GetFirstEmptySeat() => PassengerSeats.FirstOrDefault(s => !s.IsTaken);
@@ -173,8 +189,41 @@ public sealed class CarController : SceneComponent
         if (_speed < maxSpeed)
             _speed = MathF.Min(_speed + acceleration * Clock.PhysicsStep, maxSpeed);
         if (!IsMovingToParkingLot && !IsMovingOutParkingLot && !_isCollisionMovement)
-            Position += Transform.Forward * (_speed * Clock.PhysicsStep);
+            Position += Transform.Forward * GiveWay(Transform.Forward, _speed * Clock.PhysicsStep, Clock.PhysicsStep);
     }
+
+    /// <summary>
+    /// How much of a step the road's traffic lets the car drive; a car held back or slowed takes on the speed it
+    /// was allowed, and gathers speed again from there. A car kept standing for long drives on regardless for a
+    /// moment, as cars did before they gave way, so that the road never locks up for good.
+    /// </summary>
+    float GiveWay(Vector3 heading, float step, float seconds)
+    {
+        if (step <= 0 || seconds <= 0)
+            return step;
+        if (_pushingOn > 0)
+        {
+            _pushingOn -= seconds;
+            IsGivingWay = false;
+            return step;
+        }
+        float allowed = RoadTraffic.Instance.Allow(this, heading, step);
+        IsGivingWay = allowed < step;
+        if (IsGivingWay)
+            _speed = allowed / seconds;
+        _standing = allowed < step * StandingShare ? _standing + seconds : 0;
+        if (_standing > PatienceSeconds)
+        {
+            _standing = 0;
+            _pushingOn = PushOnSeconds;
+        }
+        return allowed;
+    }
+
+    /// <summary>A car allowed less than this share of its step is standing.</summary>
+    const float StandingShare = 0.1f;
+    const float PatienceSeconds = 1.5f;
+    const float PushOnSeconds = 1f;
 
     protected override void OnFrame()
     {
@@ -217,9 +266,15 @@ public sealed class CarController : SceneComponent
             Transform.LookAt(target.Position);
         else
             Euler = new Vector3(0, target.Euler.Y, 0);
+        DrivingTo = target;
         while (true)
         {
-            Position = StepToward(Position, target.Position, _speed * Clock.DeltaTime);
+            var offset = target.Position - Position;
+            float distance = offset.Length();
+            float step = MathF.Min(_speed * Clock.DeltaTime, distance);
+            if (distance > 1e-6f)
+                step = GiveWay(offset / distance, step, Clock.DeltaTime);
+            Position = StepToward(Position, target.Position, step);
             if (Vector3.Distance(Position, target.Position) <= ArrivalDistance)
                 break;
             yield return null;
@@ -231,6 +286,7 @@ public sealed class CarController : SceneComponent
             _speed = 0;
             _isMoving = false;
             _isDone = true;
+            RoadTraffic.Instance.Leave(this);
         }
     }
 
@@ -250,6 +306,7 @@ public sealed class CarController : SceneComponent
         pickUpMode.SetActive(true);
         _targetLot!.ParkCar(this, true);
         IsMovingToParkingLot = false;
+        RoadTraffic.Instance.Leave(this);
         SfxManager.Instance.StopRunningCar();
     }
 
@@ -278,6 +335,7 @@ public sealed class CarController : SceneComponent
             return;
         _targetLot?.CancelBooking();
         _targetLot = null;
+        RoadTraffic.Instance.Leave(this);
         if (_rigidbody != null)
             _rigidbody.Velocity = Vector3.Zero;
         StartRoutine(StopMovingAfterPhysicsStep());
@@ -381,6 +439,7 @@ public sealed class CarController : SceneComponent
             return;
         _isMoving = true;
         IsMovingOutParkingLot = true;
+        RoadTraffic.Instance.Join(this);
         StartRoutine(Depart());
     }
 

@@ -31,8 +31,12 @@ public sealed class EnvironmentManager : Singleton<EnvironmentManager>
             Log.Warning("No target lot");
             return null;
         }
-        var p = car.Position;
-        float yaw = car.Euler.Y;
+        return NextRoadPoint(car.Position, car.Euler.Y, carTargetLot);
+    }
+
+    /// <summary>The next waypoint to <paramref name="carTargetLot"/> for a car standing at <paramref name="p"/> facing <paramref name="yaw"/> degrees.</summary>
+    public Transform? NextRoadPoint(Vector3 p, float yaw, ParkingLot carTargetLot)
+    {
         if (At(p, carTargetLot.EntryPoint))
             return carTargetLot.Transform;
         if (At(p, topRightPathPoint) || At(p, topLeftPathPoint))

@@ -54,6 +54,7 @@ public static class GamePlayScene
             (e.topRightPathPoint, e.bottomRightPathPoint, e.bottomLeftPathPoint, e.topLeftPathPoint) = (road.TopRight, road.BottomRight, road.BottomLeft, road.TopLeft);
             e.exitPathPoint = road.Exit;
         });
+        Manager<RoadTraffic>(managers);
         Manager<SfxManager>(managers, setUp: sfx => sfx.sfxAssets = [.. GameSounds.Effects()]);
         Manager<DataManager>(managers, setUp: data => data.lstItem = [Assets.Load<ItemData>(Items.CoinPath)!]);
 
