@@ -1,7 +1,7 @@
 namespace Ombrix.SaveGameSystem;
 
 /// <summary>
-/// Whether a database's changes reach its files: <see cref="Ok"/>, or failing since a moment for a cause. Its
+/// Whether a database's changes reach its files: <see cref="Ok"/>, or failing since a moment (UTC) for a cause. Its
 /// changes stay pending while the writes fail, and the status is ok again once every one of them is written.
 /// </summary>
 public sealed record WriteStatus(WriteFault Fault, string Detail, DateTime Since)
@@ -15,7 +15,7 @@ public sealed record WriteStatus(WriteFault Fault, string Detail, DateTime Since
 
     public bool IsFailing => Fault != WriteFault.None;
 
-    public static WriteStatus Failing(Exception fault) => new(FaultOf(fault), fault.Message, DateTime.Now);
+    public static WriteStatus Failing(Exception fault) => new(FaultOf(fault), fault.Message, DateTime.UtcNow);
 
     public static WriteFault FaultOf(Exception fault) => fault switch
     {

@@ -190,7 +190,7 @@ public abstract class WriterStorageService : StorageService
         }
         if (HasChangesNeedWriteToStorage())
             Log.Warning(writeStatus.IsFailing
-                ? $"Quitting with the progress since {writeStatus.Since:HH:mm:ss} not saved, as {rootFolderPath} cannot be written: {writeStatus.Cause}"
+                ? $"Quitting with the progress since {writeStatus.Since.ToLocalTime():HH:mm:ss} not saved, as {rootFolderPath} cannot be written: {writeStatus.Cause}"
                 : $"Quitting with progress not saved: changes to {rootFolderPath} are still pending");
     }
 
