@@ -33,4 +33,24 @@ public class PreferencesTests
         host.Quit();
         Assert.Equal("{\"level\":4}", File.ReadAllText(file));
     });
+
+    /// <summary>A store that cannot be written, here for a folder where its copy goes, keeps trying and says so once.</summary>
+    [Fact]
+    public void A_store_that_cannot_be_written_is_reported_once_and_written_once_it_can_be() => Isolated.Run(() =>
+    {
+        using var run = EngineRun.Start(() => { });
+        var file = Path.Combine(Application.PersistentDataPath, Preferences.FileName);
+        Directory.CreateDirectory(file + ".tmp");
+        for (int level = 1; level <= 3; level++)
+        {
+            Preferences.SetInt("level", level);
+            run.Frames(60);
+        }
+        Assert.Single(run.Host.LogEntries, e => e.Level == LogLevel.Warning && e.Message.Contains("preferences not saved", StringComparison.Ordinal));
+        Assert.False(File.Exists(file));
+
+        Directory.Delete(file + ".tmp");
+        run.Frames(60);
+        Assert.Equal("{\"level\":3}", File.ReadAllText(file));
+    });
 }

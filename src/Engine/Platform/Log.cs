@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>The engine's log. Any thread may write; listeners are called on the writing thread.</summary>
+/// <summary>
+/// The engine's log. Any thread may write; listeners are called on the writing thread. A warning or an error
+/// that a listener fails to take goes to standard error instead.
+/// </summary>
 public static class Log
 {
     static readonly object gate = new();
@@ -32,10 +35,25 @@ public static class Log
             {
                 listener(entry);
             }
-            catch
+            catch (Exception fault)
             {
-                // A failing sink must not take the game down with it.
+                ListenerFailed(entry, fault);
             }
+        }
+    }
+
+    /// <summary>A failing sink must not take the game down with it, nor keep a warning or an error from being seen.</summary>
+    static void ListenerFailed(LogEntry entry, Exception fault)
+    {
+        if (entry.Level < LogLevel.Warning)
+            return;
+        try
+        {
+            Console.Error.WriteLine($"{entry.Level.ToString().ToLowerInvariant()}: {entry.Message} (the log could not take this line: {fault.Message})");
+        }
+        catch (IOException)
+        {
+            // Standard error is gone too; there is nowhere left to say it.
         }
     }
 }

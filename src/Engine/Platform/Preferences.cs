@@ -17,10 +17,12 @@ public static class Preferences
     static readonly Dictionary<string, JsonValue> values = new(StringComparer.Ordinal);
     static string? path;
     static double dirtySince = -1;
+    static bool saveFailing;
 
     internal static void Open(string filePath)
     {
         path = filePath;
+        saveFailing = false;
         values.Clear();
         if (DamagedFile.ClearTheWay(filePath) is { } keptAs)
         {
@@ -124,10 +126,16 @@ public static class Preferences
         try
         {
             AtomicFile.WriteAllText(path, text);
+            if (saveFailing)
+                Log.Info($"{path}: preferences saved again");
+            saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{path}: preferences not saved ({e.Message})");
+            // Said once while the writes keep failing; each retry would only repeat it.
+            if (!saveFailing)
+                Log.Warning($"{path}: preferences not saved ({e.Message}); tried again until they are");
+            saveFailing = true;
             lock (gate)
                 MarkDirty();
         }

@@ -19,6 +19,7 @@ public static class PlayScreenLayout
     const float HintSize = 56, HintWidth = 1000, HintHeight = 120;
     const float FocusAlpha = 0.35f;
     const float FlyingCoinSize = 90;
+    const float SaveLineGap = 8, SaveLineWidth = 780, SaveLineHeight = 84, SaveLineTextSize = 40, SaveLineInset = 28;
 
     /// <summary>Builds the play screen and its popups on <paramref name="layer"/>, a rectangle that covers the screen.</summary>
     public static PlayScreenParts Build(UiRect layer)
@@ -43,6 +44,7 @@ public static class PlayScreenLayout
         screen.powerItemSortButton = PowerButton(power, "Sort", -PowerSpacing, Theme.Go, "IconSort");
         screen.vipSlotItemButton = PowerButton(power, "VIP", PowerSpacing, Theme.Coins, "IconVip");
 
+        SaveLine(root);
         screen.tutorialOverlay = Tutorial(root);
         screen.focusOverlay = Focus(root);
 
@@ -115,6 +117,24 @@ public static class PlayScreenLayout
         if (ownCanvas)
             coin.AddComponent<Canvas>();
     }, ui: true);
+
+    /// <summary>
+    /// The line that says the save cannot be written: a dark pill in the grass under the bar, left of the wait
+    /// line's sign and above the pavement, which is where that band is narrowest (a 9:16 screen).
+    /// </summary>
+    static void SaveLine(UiRect root)
+    {
+        var holder = root.Cover("SaveStatus");
+        var status = holder.Object.AddComponent<SaveStatusLine>();
+        var line = holder.Place("Line", new Vector2(0, 1), new Vector2(BarMargin, -(BarHeight + SaveLineGap)), new Vector2(SaveLineWidth, SaveLineHeight));
+        line.Picture("Toast", sliced: true);
+        var words = line.Cover("Words");
+        words.OffsetMin = new Vector2(SaveLineInset, 0);
+        words.OffsetMax = new Vector2(-SaveLineInset, 0);
+        status.lineText = words.Label("", SaveLineTextSize);
+        status.lineText.Wrap = false;
+        status.line = line.Object;
+    }
 
     static TutorialOverlay Tutorial(UiRect root)
     {

@@ -22,4 +22,7 @@ public abstract class StorageService
     public abstract void SetNodeChanged(SGNode node);
     public virtual bool HasRunningProcess() => false;
     public virtual bool HasChangesNeedWriteToStorage() => false;
+
+    /// <summary>Whether the changes reach the storage; any thread may read it.</summary>
+    public virtual WriteStatus WriteStatus => WriteStatus.Ok;
 }

@@ -68,6 +68,9 @@ public sealed class Database : SGBranch
 
     public bool HasChangesNeedWriteToStorage() => StorageService.HasChangesNeedWriteToStorage();
 
+    /// <summary>Whether this database's changes reach its storage, or why they do not; any thread may read it.</summary>
+    public WriteStatus WriteStatus => StorageService.WriteStatus;
+
     internal void IncreaseNodeIdSeq()
     {
         lock (this)

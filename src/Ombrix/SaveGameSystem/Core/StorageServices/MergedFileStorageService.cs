@@ -29,9 +29,6 @@ public abstract class MergedFileStorageService : WriterStorageService
     long containerVersion;
     long writtenVersion;
 
-    /// <summary>Set while the file's writes fail, so that a failing retry is not logged again. Guarded by the write lock.</summary>
-    bool writeFailing;
-
     private protected MergedFileStorageService(MergedFileFormat format) : base(format.RootFolderPathFormat, format.TurnMilliseconds, format.IsFlushDue) =>
         this.format = format;
 
@@ -207,13 +204,13 @@ public abstract class MergedFileStorageService : WriterStorageService
         try
         {
             File_WriteAllText(filePath_Database, text);
-            writeFailing = false;
+            WritesSucceed();
         }
-        catch (Exception e) when (!rethrow)
+        catch (Exception e)
         {
-            if (!writeFailing)
-                Log.Exception(e);
-            writeFailing = true;
+            WriteFailed(e);
+            if (rethrow)
+                throw;
             return;
         }
         finally

@@ -32,7 +32,7 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
     long databaseChangedMark;
     readonly Dictionary<SGNode, long> hashSetNodeChanged = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Files whose last write failed, so that a retry that fails again is not logged again. Guarded by the write lock.</summary>
+    /// <summary>Files whose last write failed; the writes fail while any is left. Guarded by the write lock.</summary>
     readonly HashSet<string> failingFiles = new(StringComparer.Ordinal);
 
     bool databaseChanged => databaseChangedMark > 0;
@@ -264,20 +264,19 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
                     hashSetNodeChanged.Remove(node);
     }
 
-    /// <summary>Encrypts and writes one document; a failure is logged once per file until that file is written again.</summary>
+    /// <summary>Encrypts and writes one document; a failure is logged once for the streak, however many files it takes.</summary>
     bool TryWrite(string filePath, JsonValue? document)
     {
         try
         {
             var bytes = SGAesEncrypt.EncryptStringToBytes(document == null ? "" : JsonWriter.Write(document), dbPassBytes)!;
             AtomicFile.WriteAllBytes(filePath, bytes);
-            failingFiles.Remove(filePath);
+            Written(filePath);
             return true;
         }
         catch (Exception e)
         {
-            if (failingFiles.Add(filePath))
-                Log.Exception(e);
+            Failed(filePath, e);
             return false;
         }
     }
@@ -288,15 +287,26 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
         {
             if (File.Exists(filePath))
                 File.Delete(filePath);
-            failingFiles.Remove(filePath);
+            Written(filePath);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (failingFiles.Add(filePath))
-                Log.Exception(e);
+            Failed(filePath, e);
             return false;
         }
+    }
+
+    void Written(string filePath)
+    {
+        if (failingFiles.Remove(filePath) && failingFiles.Count == 0)
+            WritesSucceed();
+    }
+
+    void Failed(string filePath, Exception fault)
+    {
+        failingFiles.Add(filePath);
+        WriteFailed(fault);
     }
 
     /// <summary>

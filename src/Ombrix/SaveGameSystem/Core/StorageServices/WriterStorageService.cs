@@ -30,6 +30,7 @@ public abstract class WriterStorageService : StorageService
     long lastTimeSetChanges;
     long lastTimeUpdateAllChangesToDisk;
     volatile bool isUpdatingAllChangesToDisk;
+    volatile WriteStatus writeStatus = WriteStatus.Ok;
 
     /// <summary>Orders the file writes: taken while the database lock is held, kept until the write has returned.</summary>
     private protected readonly object m_lockWriteToDisk = new();
@@ -46,6 +47,8 @@ public abstract class WriterStorageService : StorageService
     public bool IsTaskUpdateToDiskFaulted => m_taskUpdateToDisk?.IsFaulted ?? false;
 
     private protected bool IsUpdatingAllChangesToDisk => isUpdatingAllChangesToDisk;
+
+    public override WriteStatus WriteStatus => writeStatus;
 
     public override void OpenService(Database database)
     {
@@ -175,10 +178,49 @@ public abstract class WriterStorageService : StorageService
             SaveAllChangesImmediately();
     }
 
+    /// <summary>Writes what is pending; what still cannot be written is said once more, as it is lost with the run.</summary>
     void OnQuit()
     {
-        if (!isServiceClosed)
+        if (isServiceClosed)
+            return;
+        try
+        {
             SaveAllChangesImmediately();
+        }
+        catch (Exception e)
+        {
+            WriteFailed(e);
+        }
+        if (HasChangesNeedWriteToStorage())
+            Log.Warning(writeStatus.IsFailing
+                ? $"Quitting with the progress since {writeStatus.Since.ToLocalTime():HH:mm:ss} not saved, as {rootFolderPath} cannot be written: {writeStatus.Cause}"
+                : $"Quitting with progress not saved: changes to {rootFolderPath} are still pending");
+    }
+
+    /// <summary>
+    /// A write failed and its change stays pending. The first failure of a streak is logged whole, with a
+    /// sentence; while the streak lasts only the status follows the latest cause. The caller holds the write lock.
+    /// </summary>
+    private protected void WriteFailed(Exception fault)
+    {
+        var failing = WriteStatus.Failing(fault);
+        if (writeStatus.IsFailing)
+        {
+            writeStatus = failing with { Since = writeStatus.Since };
+            return;
+        }
+        writeStatus = failing;
+        Log.Exception(fault);
+        Log.Warning($"The save in {rootFolderPath} cannot be written: {failing.Cause}; its changes are kept and written as soon as it can be");
+    }
+
+    /// <summary>Every write that failed has now been made; the caller holds the write lock.</summary>
+    private protected void WritesSucceed()
+    {
+        if (!writeStatus.IsFailing)
+            return;
+        writeStatus = WriteStatus.Ok;
+        Log.Info($"The save in {rootFolderPath} is written again");
     }
 
     /// <summary>The writer's loop. Its clock counts turns, not real time, so time spent writing does not count.</summary>

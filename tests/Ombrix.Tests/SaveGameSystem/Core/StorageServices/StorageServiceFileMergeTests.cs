@@ -112,6 +112,8 @@ public class StorageServiceFileMergeTests
         var database = Open(1);
         Directory.CreateDirectory(file);
         database["a"]!.IntValue = 1;
+        // The writer's first try may come late on a busy machine; it is the second and later that must stay quiet.
+        Assert.True(SpinWait.SpinUntil(() => run.Messages(LogLevel.Exception).Any(), TimeSpan.FromSeconds(5)));
         Thread.Sleep(300);
         Assert.True(database.HasChangesNeedWriteToStorage());
         Assert.Single(run.Messages(LogLevel.Exception));

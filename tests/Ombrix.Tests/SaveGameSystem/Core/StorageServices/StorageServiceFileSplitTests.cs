@@ -263,6 +263,56 @@ public class StorageServiceFileSplitTests
         Assert.True(File.Exists(blocker));
     });
 
+    /// <summary>
+    /// A full disk fails every file of every flush: one streak, logged once with its cause, with nothing part-written
+    /// left behind; once there is room the writer catches up by itself, and a quit while it cannot says what is lost.
+    /// </summary>
+    [WithSmallDiskFact]
+    public void On_a_full_disk_the_writes_fail_as_one_streak_and_catch_up_once_there_is_room()
+    {
+        using var disk = new SmallDisk();
+        string data = disk.Path;
+        Isolated.Launch(() =>
+        {
+            using var run = RxRun.Start(data);
+            var db = SaveGame.Login();
+            db["a"]!["v"]!.IntValue = 1;
+            db.SaveAllChangesImmediately();
+            Assert.Same(WriteStatus.Ok, db.WriteStatus);
+
+            SmallDisk.Fill(data);
+            for (int round = 2; round <= 4; round++)
+            {
+                db["a"]!["v"]!.IntValue = round;
+                db["b"]!["v"]!.IntValue = round;
+                db.SaveAllChangesImmediately();
+            }
+            Assert.Equal(WriteFault.DiskFull, db.WriteStatus.Fault);
+            Assert.Single(run.Messages(LogLevel.Exception));
+            Assert.Single(run.Messages(LogLevel.Warning), m => m.Contains("cannot be written: the disk is full", StringComparison.Ordinal));
+            Assert.Empty(Directory.GetFiles(DbFolder(data), "*.tmp"));
+
+            SmallDisk.Free(data);
+            Assert.True(SpinWait.SpinUntil(() => !db.HasChangesNeedWriteToStorage(), TimeSpan.FromSeconds(5)));
+            Assert.Same(WriteStatus.Ok, db.WriteStatus);
+
+            SmallDisk.Fill(data);
+            db["a"]!["v"]!.IntValue = 5;
+            run.Host.Quit();
+            Assert.Single(run.Messages(LogLevel.Warning), m => m.StartsWith("Quitting with the progress since", StringComparison.Ordinal) &&
+                m.Contains(DbFolder(data), StringComparison.Ordinal) && m.Contains("the disk is full", StringComparison.Ordinal));
+            // The process would end here; closing stops the writer, which would otherwise write once there is room.
+            SaveGame.Logout();
+            SmallDisk.Free(data);
+        });
+        Isolated.Launch(() =>
+        {
+            using var reopened = RxRun.Start(data);
+            var db = SaveGame.Login();
+            Assert.Equal((4, 4), (db["a"]!["v"]!.IntValue, db["b"]!["v"]!.IntValue));
+        });
+    }
+
     [Fact]
     public void Threads_writing_while_the_writer_and_pause_flushes_overlap_leave_the_last_values_on_disk()
     {
