@@ -1,5 +1,6 @@
 using Engine;
 using Ombrix.SceneTransitionerSystem;
+using Services;
 using static Quorvel.Tests.Plays;
 
 namespace Quorvel.Tests.GUI;
@@ -8,6 +9,8 @@ namespace Quorvel.Tests.GUI;
 public class ScreenChangeTests
 {
     const int TransitionFrames = 360;
+    /// <summary>Until well after the advert's close button has come.</summary>
+    const int AdvertFrames = 240;
 
     [Fact]
     public void From_the_win_popups_claim_to_the_next_level_the_win_popup_and_the_loading_cover_never_show_together() => Isolated.Run(() =>
@@ -31,4 +34,36 @@ public class ScreenChangeTests
         Assert.True(before.IsDestroyed, "the next level never loaded");
         Assert.True(coverRead, "the cover's words never showed");
     });
+
+    [Theory]
+    [InlineData("win popup")]
+    [InlineData("vip lot")]
+    public void A_rewarded_advert_opened_from_a_popup_hides_the_whole_popup_while_it_shows(string from) => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Pair, Pair]);
+        var (popup, watch) = OpenForAdvert(game, from);
+        game.Tap(watch).RunUntil(() => game.Advert != null, 3);
+        var view = SceneObject.FindFirst<HouseAdvertView>()!;
+        SceneObject[] screens = [popup.Object, view.FullScreen];
+        for (int frame = 0; frame < AdvertFrames; frame++)
+        {
+            game.Host.Frames(1);
+            var showing = Drawn.ShowingScreens(screens);
+            Assert.True(showing.Count == 1 && showing[0].StartsWith(view.FullScreen.Name, StringComparison.Ordinal), $"frame {frame}: {string.Join(" and ", showing)}");
+        }
+        Assert.True(view.Close.Object.ActiveInHierarchy, "the advert never offered its close button");
+    });
+
+    static (PopupBase, Button) OpenForAdvert(TestGame game, string from)
+    {
+        if (from == "win popup")
+        {
+            game.Win().UntilWinShows();
+            return (game.Gui.winPopup, game.Gui.winPopup.claimButtonx2);
+        }
+        game.Progress(level: 1, coins: 0);
+        var vip = game.Screen.powerItemVipSlotPopup;
+        game.Tap(game.Screen.vipSlotItemButton).RunUntil(() => vip.window!.IsOpened, 3);
+        return (vip, vip.getWithAdsButton);
+    }
 }
