@@ -45,6 +45,9 @@ static class Popups
         return panel;
     }
 
+    /// <summary>The ribbon title's box of the popup under <paramref name="root"/>.</summary>
+    static UiRect TitleOf(UiRect root) => root.Find("Panel")!.Find("Ribbon")!.Find("Title")!.Object.Rect;
+
     static void WindowOf(PopupBase popup, UiRect root, UiRect panel)
     {
         var group = root.Object.AddComponent<CanvasGroup>();
@@ -68,6 +71,7 @@ static class Popups
             (popup.claimButton, popup.claimButtonCoinIcon) = panel.CoinButton("Claim 50", Theme.Go);
         });
         win.coinDisplay = PlayScreenLayout.CoinCounter(win.Object.Rect);
+        win.coinDisplay.flyClearOf = TitleOf(win.Object.Rect);
         return win;
     }
 
@@ -139,11 +143,12 @@ static class Popups
         var reward = Popup<RewardPopup>(layer, "REWARD", (popup, panel) =>
         {
             popup.img_IconReward = panel.Picture("IconCoin", 200);
-            popup.pointDisplay = popup.img_IconReward.Rect;
             popup.txt_Content = panel.Line("");
             popup.btn_TaptoClaim = panel.Button("Claim", Theme.Go, "IconCheck");
+            popup.pointDisplay = popup.btn_TaptoClaim.Object.Rect;
         });
         reward.coinDisplay = PlayScreenLayout.CoinCounter(reward.Object.Rect);
+        reward.coinDisplay.flyClearOf = TitleOf(reward.Object.Rect);
         return reward;
     }
 

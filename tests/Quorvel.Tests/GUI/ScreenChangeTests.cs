@@ -66,4 +66,31 @@ public class ScreenChangeTests
         game.Tap(game.Screen.vipSlotItemButton).RunUntil(() => vip.window!.IsOpened, 3);
         return (vip, vip.getWithAdsButton);
     }
+
+    [Theory]
+    [InlineData("reward", 540, 960)]
+    [InlineData("reward", 450, 1050)]
+    [InlineData("win", 540, 960)]
+    [InlineData("win", 450, 1050)]
+    public void A_claims_coins_never_fly_over_the_title_of_the_popup_that_pays_them(string claim, int width, int height) => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Pair, Pair], width: width, height: height);
+        var (popup, button, display, _) = claim == "reward" ? PopupViewTests.OpenReward(game) : PopupViewTests.OpenWin(game);
+        var title = Drawn.Of(Drawn.TitleOf(popup).Object).Single().ScreenBox;
+        var icon = display.coinIcon;
+        int flying = 0;
+
+        game.Tap(button);
+        for (int frame = 0; frame < ClaimFrames; frame++)
+        {
+            game.Host.Frames(1);
+            var coins = Drawn.Of(icon.Object).Where(d => d.Graphic != icon && d.Alpha > Drawn.Faint).ToList();
+            flying = Math.Max(flying, coins.Count);
+            Assert.All(coins, coin => Assert.True(coin.ScreenBox.Intersect(title).IsEmpty, $"frame {frame}: a coin at {coin.ScreenBox} over the title at {title}"));
+        }
+        Assert.Equal(10, flying);
+    });
+
+    /// <summary>Longer than the slowest coin of a burst takes to land.</summary>
+    const int ClaimFrames = 100;
 }
