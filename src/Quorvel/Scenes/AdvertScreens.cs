@@ -59,10 +59,10 @@ public static class AdvertScreens
         Popups.Panel(dialog, "YOUR PRIVACY", rows =>
         {
             rows.Picture("IconPerson", 160);
-            rows.Line("May we show adverts");
-            rows.Line("made for you? You can play");
-            rows.Line("every level whatever");
-            rows.Line("you choose.");
+            rows.Line("May we show you ads");
+            rows.Line("picked for you? You can");
+            rows.Line("play every level");
+            rows.Line("either way.");
             agree = rows.Button("Agree", Theme.Go, "IconCheck");
             decline = rows.Button("No thanks", Theme.Plain);
         });

@@ -78,8 +78,8 @@ static class Popups
     public static ContinuePopup Continue(UiRect layer, ShopPopup shop) => Popup<ContinuePopup>(layer, "OUT OF SPACE", (popup, panel) =>
     {
         panel.Picture("IconPadlock", 160);
-        panel.Line("Open one more lot and", 1);
-        panel.Line("keep playing?");
+        panel.Line("Open one more lot", 1);
+        panel.Line("and keep playing?");
         var (button, _) = panel.CoinButton("400", Theme.Coins);
         popup.continueButton = button;
         popup.txtPriceCoin = button.Object.Transform.Find("Label")!.Object.GetComponent<Text>()!;
@@ -91,8 +91,7 @@ static class Popups
     public static LosePopup Lose(UiRect layer) => Popup<LosePopup>(layer, "LEVEL FAILED", (popup, panel) =>
     {
         panel.Picture("IconHeart", 160);
-        panel.Line("No lot is left for");
-        panel.Line("the passengers.");
+        panel.Line("No parking lot left.");
         panel.Line("Try the level again!");
         popup.replayButton = panel.Button("Replay", Theme.Go, "IconReplayMono");
     });
@@ -108,8 +107,8 @@ static class Popups
     public static PowerItemSortPopup Sort(UiRect layer) => Popup<PowerItemSortPopup>(layer, "SORT", (popup, panel) =>
     {
         panel.Picture("IconSort", 160);
-        panel.Line("Line the passengers up");
-        panel.Line("to fit the parked cars.");
+        panel.Line("Sort the line so the");
+        panel.Line("parked cars fill first.");
         popup.buyWithCoinButton = panel.CoinButton("Buy: 250", Theme.Coins).Button;
         popup.getWithAdsButton = panel.Button("Watch ad: free", Theme.Advert, "IconVideo");
         popup.closeButton = panel.CloseButton();
@@ -118,7 +117,7 @@ static class Popups
     public static PowerItemVipSlotPopup Vip(UiRect layer) => Popup<PowerItemVipSlotPopup>(layer, "VIP LOT", (popup, panel) =>
     {
         panel.Picture("IconVip", 160);
-        panel.Line("Lift any car of the jam");
+        panel.Line("Lift a car straight");
         panel.Line("onto the VIP lot.");
         popup.buyWithCoinButton = panel.CoinButton("Buy: 230", Theme.Coins).Button;
         popup.getWithAdsButton = panel.Button("Watch ad: free", Theme.Advert, "IconVideo");
@@ -130,8 +129,8 @@ static class Popups
     public static ShopPopup Shop(UiRect layer) => Popup<ShopPopup>(layer, "SHOP", (popup, panel) =>
     {
         panel.Picture("IconShop", 160);
-        panel.Line("Watch an advert and");
-        panel.Line($"get {FreeCoins} coins for free.");
+        panel.Line("Watch an ad to get");
+        panel.Line($"{FreeCoins} coins for free.");
         popup.btn_Reward = panel.Button($"Free {FreeCoins}", Theme.Advert, "IconVideo");
         popup.spr_FreeCoin = Assets.Load<Sprite>("Sprites/IconCoin");
         popup.lstRewardFreeCoin = [new ItemStack((int)ItemID.COIN, FreeCoins)];
@@ -173,7 +172,7 @@ static class Popups
     public static AdsBreakPopup AdsBreak(UiRect layer) => Popup<AdsBreakPopup>(layer, "AD BREAK", (_, panel) =>
     {
         panel.Picture("IconVideo", 160);
-        panel.Line("An advert starts");
+        panel.Line("An ad starts");
         panel.Line("in a moment.");
     });
 }
