@@ -106,12 +106,12 @@ sealed class TestGame : IDisposable
         return game;
     }
 
-    /// <summary>Plays <paramref name="levels"/> in order from the first, on remote values changed as given.</summary>
-    public static TestGame PlayLevels(IReadOnlyList<LevelFile> levels, IReadOnlyDictionary<string, object>? remoteValues = null)
+    /// <summary>Plays <paramref name="levels"/> in order from the first, on remote values changed as given, on a screen of the given size.</summary>
+    public static TestGame PlayLevels(IReadOnlyList<LevelFile> levels, IReadOnlyDictionary<string, object>? remoteValues = null, int width = DefaultWidth, int height = DefaultHeight)
     {
         var content = Content(NewFolder(), levels, remoteValues);
         var data = NewFolder();
-        var game = new TestGame(data, content, 60);
+        var game = new TestGame(data, content, 60, width: width, height: height);
         game.ownedFolders.AddRange([content, data]);
         return game;
     }

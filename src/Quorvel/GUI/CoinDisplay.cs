@@ -18,6 +18,17 @@ public sealed class CoinDisplay : SceneComponent
     const int PulseVibrato = 10;
     const float PulseElasticity = 1;
     const float RiseTime = 0.5f, Rise = 20, HomeTime = 0.5f;
+    /// <summary>
+    /// How far from the rectangle a detour's corners stand, centre to edge, in widths of a flying coin: enough
+    /// for a coin still on its way while the icon pulses, which draws its children in towards the icon.
+    /// </summary>
+    const float DetourClearance = 1.5f;
+
+    /// <summary>
+    /// A rectangle that a burst's coins keep clear of on their way home, such as the title of the popup that
+    /// pays them: coins that start beneath it swing round its side nearer the counter.
+    /// </summary>
+    public UiRect? flyClearOf;
 
     public Image coinIcon = null!;
     public Text coinText = null!;
@@ -71,10 +82,60 @@ public sealed class CoinDisplay : SceneComponent
             var seq = Tween.Sequence().SetUpdate(true);
             seq.Append(coin.Transform.MoveTo(start + new Vector3(RandomInDisc() * spread, 0), flight).SetEase(Ease.OutBack))
                 .AppendInterval(Hover)
-                .Append(coin.Transform.LocalMoveTo(Vector3.Zero, flight).SetEase(Ease.InOutQuad))
+                .Append(HomeLeg(coin, flight))
                 .AppendCallback(() => LandBurstCoin(seq, coin, tenth ? callback : null));
             _flights[seq] = amount;
         }
+    }
+
+    /// <summary>The flight from where a burst's coin hovers to the icon's centre: straight, or round <see cref="flyClearOf"/>.</summary>
+    Tween HomeLeg(SceneObject coin, float flight)
+    {
+        if (flyClearOf == null)
+            return coin.Transform.LocalMoveTo(Vector3.Zero, flight).SetEase(Ease.InOutQuad);
+        Vector3[] path = [];
+        return Tween.To(() =>
+        {
+            path = DetourPath(coin);
+            return 0f;
+        }, t => coin.Transform.Position = Along(path, t), 1f, flight).SetEase(Ease.InOutQuad);
+    }
+
+    /// <summary>
+    /// The way home of a coin that starts beneath <see cref="flyClearOf"/>: out to the side of it nearer the
+    /// counter, up past its top, then to the icon, each corner a coin's width clear of it. A coin that does not
+    /// start beneath it flies straight.
+    /// </summary>
+    Vector3[] DetourPath(SceneObject coin)
+    {
+        var from = coin.Transform.Position;
+        var home = coinIcon.Transform.Position;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        flyClearOf!.GetWorldCorners(corners);
+        float left = corners[0].X, bottom = corners[0].Y, top = corners[1].Y, right = corners[2].X;
+        float width = coin.Rect.Width * coin.Transform.LossyScale.X;
+        if (from.Y + width / 2 >= bottom)
+            return [from, home];
+        float clear = width * DetourClearance;
+        float side = home.X >= (left + right) / 2 ? right + clear : left - clear;
+        return [from, new Vector3(side, from.Y, from.Z), new Vector3(side, top + clear, from.Z), home];
+    }
+
+    /// <summary>The point at <paramref name="t"/> of the way along a path of straight legs, by length.</summary>
+    static Vector3 Along(Vector3[] path, float t)
+    {
+        float length = 0;
+        for (int i = 1; i < path.Length; i++)
+            length += Vector3.Distance(path[i - 1], path[i]);
+        float left = t * length;
+        for (int i = 1; i < path.Length; i++)
+        {
+            float leg = Vector3.Distance(path[i - 1], path[i]);
+            if (left <= leg && leg > 0)
+                return Vector3.Lerp(path[i - 1], path[i], left / leg);
+            left -= leg;
+        }
+        return path[^1];
     }
 
     void LandBurstCoin(Sequence seq, SceneObject coin, Action? callback)

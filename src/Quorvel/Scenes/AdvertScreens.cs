@@ -6,7 +6,8 @@ namespace Quorvel;
 
 /// <summary>
 /// The house adverts and the consent dialog, on a canvas above every screen: a full-screen card with its close
-/// button and countdown, the banner in a strip of its own at the bottom, and the dialog that asks for consent.
+/// button and countdown on a backdrop that hides the game, the banner in a strip of its own at the bottom, and
+/// the dialog that asks for consent over a dimmed screen.
 /// </summary>
 public static class AdvertScreens
 {
@@ -15,6 +16,8 @@ public static class AdvertScreens
     static readonly Vector2 CardSize = new(880, 660);
     static readonly Vector2 CloseSize = new(120, 120);
     static readonly Color Backdrop = new(0.05f, 0.08f, 0.15f, 0.85f);
+    /// <summary>A full-screen advert hides the game beneath it, so no popup's title or close button shows through.</summary>
+    static readonly Color AdvertBackdrop = Backdrop with { A = 1 };
     static readonly Color Ink = Color.FromHex("1F2A44");
 
     public static HouseAdvertView Adverts(AdvertStage stage)
@@ -26,7 +29,7 @@ public static class AdvertScreens
         banner.PreserveAspect = true;
         var bannerButton = banner.Object.AddComponent<Button>();
 
-        var full = Backdropped(canvas, "FullScreenAdvert");
+        var full = Backdropped(canvas, "FullScreenAdvert", AdvertBackdrop);
         var card = Centred(full, "Card", CardSize, Vector2.Zero).Object.AddComponent<Image>();
         card.PreserveAspect = true;
         var cardButton = card.Object.AddComponent<Button>();
@@ -51,15 +54,15 @@ public static class AdvertScreens
     public static ConsentDialogView Consent(LocalConsent consent)
     {
         var canvas = TopCanvas("ConsentDialog");
-        var dialog = Backdropped(canvas, "Dialog");
+        var dialog = Backdropped(canvas, "Dialog", Backdrop);
         Button agree = null!, decline = null!;
         Popups.Panel(dialog, "YOUR PRIVACY", rows =>
         {
             rows.Picture("IconPerson", 160);
-            rows.Line("May we show adverts");
-            rows.Line("made for you? You can play");
-            rows.Line("every level whatever");
-            rows.Line("you choose.");
+            rows.Line("May we show you ads");
+            rows.Line("picked for you? You can");
+            rows.Line("play every level");
+            rows.Line("either way.");
             agree = rows.Button("Agree", Theme.Go, "IconCheck");
             decline = rows.Button("No thanks", Theme.Plain);
         });
@@ -73,11 +76,11 @@ public static class AdvertScreens
         return canvas.Object.Rect;
     }
 
-    /// <summary>A dimmed layer over the whole screen that takes every tap beneath what it holds.</summary>
-    static UiRect Backdropped(UiRect parent, string name)
+    /// <summary>A layer of <paramref name="colour"/> over the whole screen that takes every tap beneath what it holds.</summary>
+    static UiRect Backdropped(UiRect parent, string name, Color colour)
     {
         var layer = Filled(parent, name);
-        layer.Object.AddComponent<Image>().Color = Backdrop;
+        layer.Object.AddComponent<Image>().Color = colour;
         layer.Object.SetActive(false);
         return layer;
     }

@@ -153,7 +153,7 @@ public static class PlayScreenLayout
     {
         var focus = root.Cover("VipPick");
         focus.Dim(FocusAlpha);
-        Hint(focus, "Tap a car: it goes to the VIP lot");
+        Hint(focus, "Tap a car for the VIP lot");
         focus.Object.SetActive(false);
         return focus.Object;
     }

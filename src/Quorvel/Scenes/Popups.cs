@@ -45,6 +45,9 @@ static class Popups
         return panel;
     }
 
+    /// <summary>The ribbon title's box of the popup under <paramref name="root"/>.</summary>
+    static UiRect TitleOf(UiRect root) => root.Find("Panel")!.Find("Ribbon")!.Find("Title")!.Object.Rect;
+
     static void WindowOf(PopupBase popup, UiRect root, UiRect panel)
     {
         var group = root.Object.AddComponent<CanvasGroup>();
@@ -68,14 +71,15 @@ static class Popups
             (popup.claimButton, popup.claimButtonCoinIcon) = panel.CoinButton("Claim 50", Theme.Go);
         });
         win.coinDisplay = PlayScreenLayout.CoinCounter(win.Object.Rect);
+        win.coinDisplay.flyClearOf = TitleOf(win.Object.Rect);
         return win;
     }
 
     public static ContinuePopup Continue(UiRect layer, ShopPopup shop) => Popup<ContinuePopup>(layer, "OUT OF SPACE", (popup, panel) =>
     {
         panel.Picture("IconPadlock", 160);
-        panel.Line("Open one more lot and", 1);
-        panel.Line("keep playing?");
+        panel.Line("Open one more lot", 1);
+        panel.Line("and keep playing?");
         var (button, _) = panel.CoinButton("400", Theme.Coins);
         popup.continueButton = button;
         popup.txtPriceCoin = button.Object.Transform.Find("Label")!.Object.GetComponent<Text>()!;
@@ -87,8 +91,7 @@ static class Popups
     public static LosePopup Lose(UiRect layer) => Popup<LosePopup>(layer, "LEVEL FAILED", (popup, panel) =>
     {
         panel.Picture("IconHeart", 160);
-        panel.Line("No lot is left for");
-        panel.Line("the passengers.");
+        panel.Line("No parking lot left.");
         panel.Line("Try the level again!");
         popup.replayButton = panel.Button("Replay", Theme.Go, "IconReplayMono");
     });
@@ -112,8 +115,8 @@ static class Popups
     public static PowerItemSortPopup Sort(UiRect layer) => Popup<PowerItemSortPopup>(layer, "SORT", (popup, panel) =>
     {
         panel.Picture("IconSort", 160);
-        panel.Line("Line the passengers up");
-        panel.Line("to fit the parked cars.");
+        panel.Line("Sort the line so the");
+        panel.Line("parked cars fill first.");
         popup.buyWithCoinButton = panel.CoinButton("Buy: 250", Theme.Coins).Button;
         popup.getWithAdsButton = panel.Button("Watch ad: free", Theme.Advert, "IconVideo");
         popup.closeButton = panel.CloseButton();
@@ -122,7 +125,7 @@ static class Popups
     public static PowerItemVipSlotPopup Vip(UiRect layer) => Popup<PowerItemVipSlotPopup>(layer, "VIP LOT", (popup, panel) =>
     {
         panel.Picture("IconVip", 160);
-        panel.Line("Lift any car of the jam");
+        panel.Line("Lift a car straight");
         panel.Line("onto the VIP lot.");
         popup.buyWithCoinButton = panel.CoinButton("Buy: 230", Theme.Coins).Button;
         popup.getWithAdsButton = panel.Button("Watch ad: free", Theme.Advert, "IconVideo");
@@ -134,8 +137,8 @@ static class Popups
     public static ShopPopup Shop(UiRect layer) => Popup<ShopPopup>(layer, "SHOP", (popup, panel) =>
     {
         panel.Picture("IconShop", 160);
-        panel.Line("Watch an advert and");
-        panel.Line($"get {FreeCoins} coins for free.");
+        panel.Line("Watch an ad to get");
+        panel.Line($"{FreeCoins} coins for free.");
         popup.btn_Reward = panel.Button($"Free {FreeCoins}", Theme.Advert, "IconVideo");
         popup.spr_FreeCoin = Assets.Load<Sprite>("Sprites/IconCoin");
         popup.lstRewardFreeCoin = [new ItemStack((int)ItemID.COIN, FreeCoins)];
@@ -147,11 +150,12 @@ static class Popups
         var reward = Popup<RewardPopup>(layer, "REWARD", (popup, panel) =>
         {
             popup.img_IconReward = panel.Picture("IconCoin", 200);
-            popup.pointDisplay = popup.img_IconReward.Rect;
             popup.txt_Content = panel.Line("");
             popup.btn_TaptoClaim = panel.Button("Claim", Theme.Go, "IconCheck");
+            popup.pointDisplay = popup.btn_TaptoClaim.Object.Rect;
         });
         reward.coinDisplay = PlayScreenLayout.CoinCounter(reward.Object.Rect);
+        reward.coinDisplay.flyClearOf = TitleOf(reward.Object.Rect);
         return reward;
     }
 
@@ -176,7 +180,7 @@ static class Popups
     public static AdsBreakPopup AdsBreak(UiRect layer) => Popup<AdsBreakPopup>(layer, "AD BREAK", (_, panel) =>
     {
         panel.Picture("IconVideo", 160);
-        panel.Line("An advert starts");
+        panel.Line("An ad starts");
         panel.Line("in a moment.");
     });
 }

@@ -69,7 +69,7 @@ public class PopupViewTests
 
     const double AdvertWatchSeconds = 3.5;
 
-    static (PopupBase, Button, CoinDisplay, int) OpenWin(TestGame game)
+    internal static (PopupBase, Button, CoinDisplay, int) OpenWin(TestGame game)
     {
         Assert.Equal(0, LevelDI.CurrentLevel);
         var win = game.Gui.winPopup;
@@ -77,7 +77,7 @@ public class PopupViewTests
         return (win, win.claimButton, win.coinDisplay, 50);
     }
 
-    static (PopupBase, Button, CoinDisplay, int) OpenReward(TestGame game)
+    internal static (PopupBase, Button, CoinDisplay, int) OpenReward(TestGame game)
     {
         game.Progress(level: 1, coins: 0);
         var reward = game.Gui.RewardPopup;

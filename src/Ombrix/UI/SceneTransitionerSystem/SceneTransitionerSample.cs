@@ -8,7 +8,8 @@ namespace Ombrix.SceneTransitionerSystem;
 
 /// <summary>
 /// The sample transitioner: a deep blue cover over everything with a bold title, a rounded bar that fills
-/// smoothly with its percentage, and a hint line. It fades in and out.
+/// smoothly with its percentage, and a hint line. The cover fades in and out; its words show only while it
+/// hides the whole screen.
 /// </summary>
 static class SceneTransitionerSample
 {
@@ -45,22 +46,27 @@ static class SceneTransitionerSample
         transitioner.mainBackground = UiParts.Picture(background, "Backdrop", Cover);
         transitioner.mainBackground.RaycastTarget = true;
 
-        var panel = UiParts.Placed(cover.Transform, "Panel", new Vector2(0.5f, 0.47f), new Vector2(900, 520));
+        var words = UiParts.Filled(cover.Transform, "Words");
+        var shown = cover.AddComponent<CoverWords>();
+        shown.window = window;
+        shown.words = words.Object.AddComponent<CanvasGroup>();
+
+        var panel = UiParts.Placed(words, "Panel", new Vector2(0.5f, 0.47f), new Vector2(900, 520));
         UiParts.Picture(panel, "Panel", Color.White);
         var ribbon = UiParts.Placed(panel, "Ribbon", new Vector2(0.5f, 1), new Vector2(820, 170), new Vector2(0, 10));
         UiParts.Picture(ribbon, "Ribbon", Color.White);
         var title = UiParts.Filled(ribbon, "Title");
         UiParts.Label(title, "LOADING", TitleSize, Color.White);
 
-        var track = UiParts.Placed(cover.Transform, "Bar", new Vector2(0.5f, 0.46f), new Vector2(760, 64));
+        var track = UiParts.Placed(words, "Bar", new Vector2(0.5f, 0.46f), new Vector2(760, 64));
         UiParts.Picture(track, "BarTrack", Track);
         var fill = UiParts.Filled(track, "Fill");
         UiParts.Picture(fill, "BarFill", Fill);
 
-        var percent = UiParts.Placed(cover.Transform, "Percent", new Vector2(0.5f, 0.41f), new Vector2(400, 80));
+        var percent = UiParts.Placed(words, "Percent", new Vector2(0.5f, 0.41f), new Vector2(400, 80));
         var percentText = UiParts.Label(percent, "0%", PercentSize, Color.White);
 
-        var hint = UiParts.Placed(cover.Transform, "Hint", new Vector2(0.5f, 0.26f), new Vector2(900, 120));
+        var hint = UiParts.Placed(words, "Hint", new Vector2(0.5f, 0.26f), new Vector2(900, 120));
         transitioner.textHint = UiParts.Label(hint, "", HintSize, Color.White.WithAlpha(0.85f));
 
         var progressor = cover.AddComponent<Progressor>();
