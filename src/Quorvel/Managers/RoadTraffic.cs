@@ -11,8 +11,8 @@ namespace Quorvel;
 /// before it, since that car cannot pass until it has gone. A car keeps out of the claim of every car before
 /// it, and waits outside such a stretch rather than in it; a car already in a claim drives on to clear it. The
 /// first car in the order is held by no one, so two cars never wait for each other. A car out of the jam joins
-/// these rules as soon as it would reach the road; in the jam it only keeps behind a car waiting to join, and
-/// meets everything else as it always has.
+/// these rules as soon as it would reach the road; in the jam it only follows a car ahead on its own way out,
+/// and meets everything else as it always has.
 /// </summary>
 public sealed class RoadTraffic : Singleton<RoadTraffic>
 {
@@ -58,7 +58,9 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
             {
                 if (inJam)
                 {
-                    if (other.IsDrivingStraight && other.IsGivingWay && ahead.Overlaps(box))
+                    // A car that has slowed ahead on the same way out, to join the road, is followed, not run
+                    // into; one that comes the other way is met, and both bounce as in any jam.
+                    if (other.IsDrivingStraight && Vector3.Dot(other.Transform.Forward, heading) > 0 && ahead.Overlaps(box))
                         return false;
                     continue;
                 }
