@@ -19,6 +19,8 @@ public class StillPictureTests
     /// <summary>Long enough for a block that stands to join the kept picture before the last frame.</summary>
     const int Frames = StillScenery.StandingFrames + 4;
 
+    const int GroundTiles = 4;
+
     /// <summary>Channels apart by more than this count as a different pixel.</summary>
     const int Tolerance = 2;
 
@@ -128,7 +130,7 @@ public class StillPictureTests
     static extern int unsetenv(string name);
 
     /// <summary>
-    /// Still ground, grass and a post; a glow marked still but see-through; the block moving along the ground
+    /// Still ground in tiles, grass and a post; a glow marked still but see-through; the block moving along the ground
     /// past the post, or standing until the last frame.
     /// </summary>
     static DrawList Scene(Change change, int frame, bool final)
@@ -148,7 +150,11 @@ public class StillPictureTests
             ShadowRadius = 24,
         };
         var ground = final && change == Change.GroundRecoloured ? Grass : Ground;
-        Add(list, ground, new Vector3(0, -0.5f, 0), new Vector3(26, 1, 40), still: true);
+        // In tiles, as the street is, so that each part of the screen draws only the tiles it may show.
+        for (int column = 0; column < GroundTiles; column++)
+            for (int row = 0; row < GroundTiles; row++)
+                Add(list, ground, new Vector3(-13 + (column + 0.5f) * 26f / GroundTiles, -0.5f, -20 + (row + 0.5f) * 40f / GroundTiles),
+                    new Vector3(26f / GroundTiles, 1, 40f / GroundTiles), still: true);
         Add(list, Grass, new Vector3(-10, -0.45f, 0), new Vector3(6, 1, 40), still: true);
         Add(list, Post, new Vector3(-1, 2, 3), new Vector3(0.6f, 4, 0.6f), still: true);
         Add(list, Glow, new Vector3(-2, 1.5f, 3), new Vector3(3, 3, 3), still: true);

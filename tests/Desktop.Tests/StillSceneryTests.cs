@@ -70,4 +70,40 @@ public class StillSceneryTests
         Assert.True(scenery.Changed([.. next], view));
         Assert.False(scenery.Changed([.. next], view));
     }
+
+    /// <summary>
+    /// An arm that stands a while between waves joins the kept picture and leaves it with each wave, each time a
+    /// whole drawing; after a few waves it must stand much longer to join. Other draws of the same mesh that have
+    /// each moved once, as cars driven off and parked, join as soon as they have stood.
+    /// </summary>
+    [Fact]
+    public void A_draw_that_keeps_leaving_the_picture_must_stand_longer_to_join_it_again()
+    {
+        var scenery = new StillScenery();
+        var ground = Enumerable.Range(0, 4).Select(i => Draw(100 + i, still: true)).ToArray();
+        object waving = new();
+        int joins = 0;
+        for (int wave = 0; wave < StillScenery.RestlessLeaves + 2; wave++)
+        {
+            var arm = Draw(wave) with { Source = waving };
+            for (int frame = 0; frame <= StillScenery.StandingFrames; frame++)
+                scenery.Changed([.. ground, arm], View);
+            joins += scenery.IsKept(arm) ? 1 : 0;
+        }
+        Assert.Equal(StillScenery.RestlessLeaves, joins);
+
+        var cars = Enumerable.Range(0, StillScenery.RestlessLeaves + 1).Select(i => Draw(20 + i) with { Source = new object() }).ToList();
+        for (int moved = 0; moved < cars.Count; moved++)
+        {
+            cars[moved] = cars[moved] with { World = Matrix4x4.CreateTranslation(40 + moved, 0, 0) };
+            for (int frame = 0; frame <= StillScenery.StandingFrames; frame++)
+                scenery.Changed([.. ground, .. cars], View);
+            Assert.True(scenery.IsKept(cars[moved]), $"car {moved}");
+        }
+
+        var restless = Draw(50) with { Source = waving };
+        for (int frame = 0; frame <= StillScenery.RestlessFrames; frame++)
+            scenery.Changed([.. ground, restless], View);
+        Assert.True(scenery.IsKept(restless), "a restless draw that stands long enough is kept");
+    }
 }

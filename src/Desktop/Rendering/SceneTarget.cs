@@ -39,9 +39,29 @@ sealed class SceneTarget(GL gl) : IDisposable
     {
         Bind(source.width, source.height);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source.framebuffer);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height,
-            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        CopyIn(new ScreenBox(0, 0, width, height));
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+    }
+
+    /// <summary>
+    /// Binds the target, of <paramref name="source"/>'s size, with <paramref name="source"/>'s samples copied
+    /// into <paramref name="boxes"/> alone: the rest already holds them.
+    /// </summary>
+    public void BindCopyOf(SceneTarget source, List<ScreenBox> boxes)
+    {
+        Bind(source.width, source.height);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source.framebuffer);
+        foreach (var box in boxes)
+            CopyIn(box);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+    }
+
+    /// <summary>Copies the read framebuffer's colour and depth into this target's at the same place.</summary>
+    void CopyIn(in ScreenBox box)
+    {
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        gl.BlitFramebuffer(box.Left, box.Bottom, box.Right, box.Top, box.Left, box.Bottom, box.Right, box.Top,
+            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
     }
 
     void Create(int w, int h)

@@ -57,10 +57,29 @@ sealed unsafe class ShadowMap : IDisposable
     public void BeginFrom(ShadowMap source)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source.framebuffer);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
-        gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        CopyIn(new ScreenBox(0, 0, Size, Size));
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, Size, Size);
+    }
+
+    /// <summary>
+    /// Starts from <paramref name="source"/>'s depths copied into <paramref name="boxes"/> alone, where casters
+    /// were drawn over them last; the rest already holds them.
+    /// </summary>
+    public void BeginFrom(ShadowMap source, List<ScreenBox> boxes)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source.framebuffer);
+        foreach (var box in boxes)
+            CopyIn(box);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, Size, Size);
+    }
+
+    void CopyIn(in ScreenBox box)
+    {
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        gl.BlitFramebuffer(box.Left, box.Bottom, box.Right, box.Top, box.Left, box.Bottom, box.Right, box.Top,
+            ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
     }
 
     public void Dispose()

@@ -17,7 +17,18 @@ sealed class StillScenery
     /// </summary>
     public const int StandingFrames = 90;
 
-    readonly Dictionary<StillKey, (int Since, int Seen)> standing = [];
+    /// <summary>
+    /// A draw's source whose kept draws have left the picture this many times, each within
+    /// <see cref="RestlessFrames"/> of the one before, moves now and then by itself, as a waving arm does: its
+    /// draws then must stand that long before they are kept, or they would join and leave again and again.
+    /// </summary>
+    public const int RestlessLeaves = 3;
+
+    public const int RestlessFrames = 600;
+
+    readonly Dictionary<object, (int Leaves, int Last)> leaving = new(ReferenceEqualityComparer.Instance);
+
+    readonly Dictionary<StillKey, (int Since, int Seen, object? Source)> standing = [];
     readonly HashSet<StillKey> kept = [];
     readonly List<StillKey> gone = [];
     StillView view;
@@ -46,15 +57,17 @@ sealed class StillScenery
             {
                 if (seen.Seen == frame)
                     continue;
-                standing[key] = (seen.Since, frame);
+                standing[key] = (seen.Since, frame, draw.Source);
             }
             else
-                standing[key] = (frame, frame);
+                standing[key] = (frame, frame, draw.Source);
             if (kept.Contains(key))
                 keptSeen++;
             else
                 joining |= Joins(draw, standing[key].Since);
         }
+        if (keptSeen < kept.Count)
+            NoteLeaving();
         Drop();
         bool changed = !valid || now != view || keptSeen != kept.Count || joining;
         if (changed)
@@ -65,7 +78,29 @@ sealed class StillScenery
     /// <summary>Whether the draw's picture is in the kept one; transparent draws are drawn each frame, over what is beneath them.</summary>
     public bool IsKept(in MeshDraw draw) => !draw.Material.Transparent && kept.Contains(StillKey.Of(draw));
 
-    bool Joins(in MeshDraw draw, int since) => draw.Still || frame - since >= StandingFrames;
+    bool Joins(in MeshDraw draw, int since) => draw.Still || frame - since >= StandingFor(draw.Source);
+
+    int StandingFor(object? source) =>
+        source != null && leaving.TryGetValue(source, out var left) && left.Leaves >= RestlessLeaves && frame - left.Last < RestlessFrames
+            ? RestlessFrames : StandingFrames;
+
+    /// <summary>Counts a leave for the source of each kept draw that is not there this frame.</summary>
+    void NoteLeaving()
+    {
+        foreach (var key in kept)
+        {
+            if (!standing.TryGetValue(key, out var seen) || seen.Seen == frame || seen.Source is not { } source)
+                continue;
+            var left = leaving.GetValueOrDefault(source);
+            if (left.Last == frame)
+                continue;
+            leaving[source] = (frame - left.Last < RestlessFrames ? left.Leaves + 1 : 1, frame);
+        }
+        // A source that has not left for long is forgotten here, so that those no longer drawn are let go.
+        foreach (var (source, left) in leaving)
+            if (frame - left.Last >= RestlessFrames)
+                leaving.Remove(source);
+    }
 
     /// <summary>Forgets draws that were not there this frame.</summary>
     void Drop()

@@ -19,6 +19,9 @@ sealed unsafe class WorldPass : IDisposable
     const float ShadowSlopeOffset = 1.5f;
     const float ShadowConstantOffset = 2f;
 
+    /// <summary>Copying back costs by the pixel: small tiles hug what moved, and still give few rectangles.</summary>
+    const int DrawnOverTile = 32;
+
     static readonly Comparison<MeshDraw> ByMeshAndLook = (a, b) =>
     {
         int c = RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh));
@@ -44,7 +47,18 @@ sealed unsafe class WorldPass : IDisposable
     readonly List<(float Distance, MeshDraw Draw)> transparent = [];
     readonly List<DrawBatch> stillCasterBatches = [], casterBatches = [], stillBatches = [], opaqueBatches = [], transparentBatches = [];
     readonly List<DrawBatch>[] allBatches;
-    readonly List<(Vector3 Centre, float Reach)> movingCasters = [];
+    readonly List<(Vector3 Centre, float Reach)> movingCasters = [], movingSeen = [];
+    readonly List<DrawBatch> shadedBatches = [];
+
+    /// <summary>Where this frame drew over the kept picture, which the next frame copies back from it.</summary>
+    readonly TileMarks drawnOver = new(DrawnOverTile);
+
+    /// <summary>Where this frame's moving casters were drawn into the shadow map over the still ones' depths.</summary>
+    readonly TileMarks castOver = new(DrawnOverTile);
+    int next;
+
+    /// <summary>Where the shadows of moving things may fall on the still scenery, drawn again there.</summary>
+    ScreenBox shaded;
     float floor;
     InstanceData[] instances = new InstanceData[256];
     MaterialLook? bound;
@@ -70,7 +84,9 @@ sealed unsafe class WorldPass : IDisposable
     /// Draws the world into the multisampled target and resolves it into the window at (x, y), all but the rows
     /// at the bottom and top that the UI covers. The still scenery's opaque surfaces and its shadows are drawn
     /// again only when they or the view changed; each frame starts from their kept picture and draws over it the
-    /// rest, and the still scenery once more where moving things' shadows may fall on it.
+    /// rest, and the still scenery once more where moving things' shadows may fall on it. The target keeps its
+    /// picture between frames, so a frame copies back from the kept picture only where the frame before drew
+    /// over it.
     /// </summary>
     public void Draw(DrawList list, int width, int height, int x, int y, (int Bottom, int Top) covered)
     {
@@ -78,26 +94,38 @@ sealed unsafe class WorldPass : IDisposable
         var viewProjection = list.View * list.Projection * Depth.ToGl;
         bool redraw = scenery.Changed(list.Meshes, StillView.Of(list, width, height));
         Sort(list);
+        if (redraw)
+            floor = Floor(stillOpaque);
+        int rows = height - covered.Bottom - covered.Top;
+        var open = new ScreenBox(0, covered.Bottom, width, covered.Bottom + rows);
         Batch(new Frustum(light), new Frustum(viewProjection), redraw);
+        Shade(list, viewProjection, width, height, open);
+        Upload();
         gl.Enable(EnableCap.DepthTest);
         gl.DepthMask(true);
         if (redraw)
             DrawStill(list, width, height, viewProjection, light);
-        shadow.BeginFrom(stillShadow);
+        if (redraw)
+            shadow.BeginFrom(stillShadow);
+        else
+            shadow.BeginFrom(stillShadow, castOver.Boxes);
         DrawCasters(casterBatches, light);
+        MarkCasters(light);
 
-        target.BindCopyOf(kept);
+        if (redraw)
+            target.BindCopyOf(kept);
+        else
+            target.BindCopyOf(kept, drawnOver.Boxes);
+        drawnOver.Start(width, height);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         BeginLit(list, viewProjection, light, shadow);
         gl.Enable(EnableCap.ScissorTest);
-        int rows = height - covered.Bottom - covered.Top;
-        var shaded = ShadowReach.Of(movingCasters, list.SunDirection, floor, list.ShadowRadius, viewProjection, width, height)
-            .Within(0, covered.Bottom, width, covered.Bottom + rows);
         if (!shaded.IsEmpty)
         {
             gl.Scissor(shaded.Left, shaded.Bottom, (uint)shaded.Width, (uint)shaded.Height);
             Clear(list.ClearColor);
-            DrawOpaque(stillBatches);
+            DrawOpaque(shadedBatches);
+            drawnOver.Mark(shaded);
         }
         gl.Scissor(0, covered.Bottom, (uint)width, (uint)rows);
         DrawOpaque(opaqueBatches);
@@ -110,7 +138,33 @@ sealed unsafe class WorldPass : IDisposable
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.ScissorTest);
+        MarkMoving(viewProjection, width, height, covered.Bottom, covered.Bottom + rows);
         target.ResolveInto(x, y, covered.Bottom, rows);
+    }
+
+    /// <summary>Marks where the moving casters were drawn into the shadow map.</summary>
+    void MarkCasters(in Matrix4x4 light)
+    {
+        castOver.Start(ShadowMap.Size, ShadowMap.Size);
+        foreach (var (centre, reach) in movingCasters)
+        {
+            var area = new ScreenArea(light, ShadowMap.Size, ShadowMap.Size);
+            area.Add(centre, reach);
+            castOver.Mark(area.Box());
+        }
+        castOver.Finish();
+    }
+
+    /// <summary>Marks where the moving things that the camera sees were drawn, between the rows given.</summary>
+    void MarkMoving(in Matrix4x4 viewProjection, int width, int height, int bottom, int top)
+    {
+        foreach (var (centre, reach) in movingSeen)
+        {
+            var area = new ScreenArea(viewProjection, width, height);
+            area.Add(centre, reach);
+            drawnOver.Mark(area.Box().Within(0, bottom, width, top));
+        }
+        drawnOver.Finish();
     }
 
     /// <summary>Draws the still scenery's shadows and its opaque surfaces, lit by them alone, into the kept pictures.</summary>
@@ -123,7 +177,6 @@ sealed unsafe class WorldPass : IDisposable
         Clear(list.ClearColor);
         BeginLit(list, viewProjection, light, stillShadow);
         DrawOpaque(stillBatches);
-        floor = Floor(stillOpaque);
     }
 
     void Clear(Color color)
@@ -187,9 +240,9 @@ sealed unsafe class WorldPass : IDisposable
     }
 
     /// <summary>
-    /// Groups the sorted draws that each pass can see into batches, and uploads every instance in batch order:
-    /// the sun's casters (the still ones only when the still scenery is drawn again), then the opaque surfaces and
-    /// the transparent ones that the camera sees.
+    /// Groups the sorted draws that each pass can see into batches, each instance put in batch order: the sun's
+    /// casters and the still scenery the camera sees (the still ones only when the still scenery is drawn again),
+    /// then the opaque surfaces and the transparent ones that the camera sees.
     /// </summary>
     void Batch(Frustum sun, Frustum camera, bool redraw)
     {
@@ -199,29 +252,69 @@ sealed unsafe class WorldPass : IDisposable
         opaqueBatches.Clear();
         transparentBatches.Clear();
         movingCasters.Clear();
+        movingSeen.Clear();
         int draws = stillOpaque.Count + opaque.Count + transparent.Count;
         foreach (var batches in allBatches)
             batches.EnsureCapacity(draws);
         movingCasters.EnsureCapacity(draws);
-        int most = (stillOpaque.Count + opaque.Count) * 2 + transparent.Count;
-        if (instances.Length < most)
-            instances = new InstanceData[Math.Max(most, instances.Length * 2)];
-        int next = 0;
+        movingSeen.EnsureCapacity(draws);
+        next = 0;
         if (redraw)
             foreach (var draw in stillOpaque)
                 if (CastsShadow(draw))
-                    Add(stillCasterBatches, draw, sun, ref next);
+                    Add(stillCasterBatches, draw, sun);
         foreach (var draw in opaque)
-            if (CastsShadow(draw) && Add(casterBatches, draw, sun, ref next) is { } reach)
+            if (CastsShadow(draw) && Add(casterBatches, draw, sun) is { } reach)
                 movingCasters.Add((draw.World.Translation, reach));
-        foreach (var draw in stillOpaque)
-            Add(stillBatches, draw, camera, ref next);
+        if (redraw)
+            foreach (var draw in stillOpaque)
+                Add(stillBatches, draw, camera);
         foreach (var draw in opaque)
-            Add(opaqueBatches, draw, camera, ref next);
+            if (Add(opaqueBatches, draw, camera) is { } reach)
+                movingSeen.Add((draw.World.Translation, reach));
         foreach (var (_, draw) in transparent)
-            Add(transparentBatches, draw, camera, ref next);
+            if (Add(transparentBatches, draw, camera) is { } reach)
+                movingSeen.Add((draw.World.Translation, reach));
         stillBatches.Sort(SmallestFirst);
         opaqueBatches.Sort(SmallestFirst);
+    }
+
+    /// <summary>
+    /// Finds the box, within <paramref name="open"/>, where the moving casters' shadows may fall on the still
+    /// scenery, and batches the still draws that it may show. One box that holds them all costs less than one
+    /// for each: every box draws the still scenery in it once more.
+    /// </summary>
+    void Shade(DrawList list, in Matrix4x4 viewProjection, int width, int height, in ScreenBox open)
+    {
+        shadedBatches.Clear();
+        shaded = default;
+        foreach (var (centre, reach) in movingCasters)
+            shaded = shaded.Union(ShadowReach.Of(centre, reach, list.SunDirection, floor, list.ShadowRadius, viewProjection, width, height));
+        shaded = shaded.Within(open.Left, open.Bottom, open.Right, open.Top);
+        if (shaded.IsEmpty)
+            return;
+        shadedBatches.EnsureCapacity(stillOpaque.Count);
+        var view = new Frustum(viewProjection * Within(shaded, width, height));
+        foreach (var draw in stillOpaque)
+            Add(shadedBatches, draw, view);
+        shadedBatches.Sort(SmallestFirst);
+    }
+
+    /// <summary>Maps clip space so that the box's part of the screen fills it.</summary>
+    static Matrix4x4 Within(in ScreenBox box, int width, int height)
+    {
+        float scaleX = (float)width / box.Width, scaleY = (float)height / box.Height;
+        float centreX = (box.Left + box.Right) / (float)width - 1, centreY = (box.Bottom + box.Top) / (float)height - 1;
+        var m = Matrix4x4.Identity;
+        m.M11 = scaleX;
+        m.M41 = -scaleX * centreX;
+        m.M22 = scaleY;
+        m.M42 = -scaleY * centreY;
+        return m;
+    }
+
+    void Upload()
+    {
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, meshes.InstanceBuffer);
         gl.BufferData<InstanceData>(BufferTargetARB.ArrayBuffer, instances.AsSpan(0, next), BufferUsageARB.StreamDraw);
     }
@@ -229,11 +322,13 @@ sealed unsafe class WorldPass : IDisposable
     static bool CastsShadow(in MeshDraw draw) => draw.Material is { CastsShadow: true, Unlit: false };
 
     /// <summary>Adds the draw if the view may see it, and returns its reach then.</summary>
-    float? Add(List<DrawBatch> batches, in MeshDraw draw, in Frustum view, ref int next)
+    float? Add(List<DrawBatch> batches, in MeshDraw draw, in Frustum view)
     {
         float reach = meshes.Get(draw.Mesh).Radius * LargestScale(draw.World);
         if (!view.Touches(draw.World.Translation, reach))
             return null;
+        if (next == instances.Length)
+            Array.Resize(ref instances, instances.Length * 2);
         instances[next] = new InstanceData(draw.World, draw.Material.Color * draw.Tint);
         bool mirrored = draw.World.GetDeterminant() < 0;
         if (batches.Count > 0 && batches[^1].Takes(draw, mirrored))

@@ -4,9 +4,10 @@ namespace Engine;
 
 /// <summary>
 /// One sub-mesh drawn with one material at a world pose; <see cref="Tint"/> multiplies the material's colour.
-/// <see cref="Still"/> draws come from renderers marked <see cref="MeshRenderer.Still"/>.
+/// <see cref="Still"/> draws come from renderers marked <see cref="MeshRenderer.Still"/>. <see cref="Source"/> is
+/// what makes the draw, the same from frame to frame, by which the host tells apart the draws of one mesh.
 /// </summary>
-public readonly record struct MeshDraw(Mesh Mesh, int SubMesh, Material Material, Matrix4x4 World, Color Tint, bool Still = false);
+public readonly record struct MeshDraw(Mesh Mesh, int SubMesh, Material Material, Matrix4x4 World, Color Tint, bool Still = false, object? Source = null);
 
 /// <summary>A textured quad of the UI in screen pixels (origin bottom-left), clipped to <see cref="Clip"/>.</summary>
 public readonly record struct QuadDraw(Texture? Texture, Vector2 Min, Vector2 Max, Vector4 Uv, Color Color, Vector4 Clip);

@@ -24,7 +24,7 @@ static class Rendering
                 case MeshRenderer r when r.Mesh != null && r.IsActiveAndEnabled:
                     var world = r.Transform.LocalToWorld;
                     for (int s = 0; s < r.Mesh.SubMeshes.Length && s < r.Materials.Length; s++)
-                        list.Meshes.Add(new MeshDraw(r.Mesh, s, r.Materials[s], world, Color.White, r.Still));
+                        list.Meshes.Add(new MeshDraw(r.Mesh, s, r.Materials[s], world, Color.White, r.Still, r));
                     break;
                 case Sun sun when sun.IsActiveAndEnabled:
                     list.SunDirection = sun.Transform.Forward;
