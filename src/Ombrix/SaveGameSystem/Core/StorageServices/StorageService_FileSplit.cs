@@ -27,6 +27,9 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
 
     static readonly UTF8Encoding strictUtf8 = new(false, true);
 
+    /// <summary>How many documents are written at once; a few are enough for the file system to commit them together.</summary>
+    static readonly ParallelOptions sideBySide = new() { MaxDegreeOfParallelism = 8 };
+
     /// <summary>Each change gets the next mark; a written snapshot clears only the changes it saw. Guarded by the database lock.</summary>
     long changeMark;
     long databaseChangedMark;
@@ -247,9 +250,11 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
         var done = new List<(SGNode Node, long Mark)>(documents.Count);
         try
         {
-            foreach (var (node, mark, document) in documents)
-                if (!node.IsDeleted && TryWrite(GetFilePath_Node(node.NodeId), document))
-                    done.Add((node, mark));
+            var kept = documents.Where(d => !d.Node.IsDeleted).ToList();
+            var faults = StoreSideBySide(kept.ConvertAll(d => (GetFilePath_Node(d.Node.NodeId), d.Document)));
+            for (int i = 0; i < kept.Count; i++)
+                if (Settle(GetFilePath_Node(kept[i].Node.NodeId), faults[i]))
+                    done.Add((kept[i].Node, kept[i].Mark));
             foreach (var (node, mark, _) in documents)
                 if (node.IsDeleted && TryDelete(GetFilePath_Node(node.NodeId)))
                     done.Add((node, mark));
@@ -265,20 +270,45 @@ public sealed class StorageService_FileSplit() : WriterStorageService(rootFolder
     }
 
     /// <summary>Encrypts and writes one document; a failure is logged once for the streak, however many files it takes.</summary>
-    bool TryWrite(string filePath, JsonValue? document)
+    bool TryWrite(string filePath, JsonValue? document) => Settle(filePath, Store(filePath, document));
+
+    /// <summary>
+    /// Stores several documents at once, each written, flushed to disk and renamed on its own as
+    /// <see cref="Store"/> does. Flushes made one after another each wait for a commit of the disk's journal of
+    /// their own; made side by side, the file system commits them together. Returns each document's fault, or null.
+    /// </summary>
+    Exception?[] StoreSideBySide(List<(string FilePath, JsonValue? Document)> documents)
+    {
+        var faults = new Exception?[documents.Count];
+        Parallel.For(0, documents.Count, sideBySide, i => faults[i] = Store(documents[i].FilePath, documents[i].Document));
+        return faults;
+    }
+
+    /// <summary>Encrypts and writes one document atomically; returns the fault that stopped it, or null.</summary>
+    Exception? Store(string filePath, JsonValue? document)
     {
         try
         {
             var bytes = SGAesEncrypt.EncryptStringToBytes(document == null ? "" : JsonWriter.Write(document), dbPassBytes)!;
             AtomicFile.WriteAllBytes(filePath, bytes);
-            Written(filePath);
-            return true;
+            return null;
         }
         catch (Exception e)
         {
-            Failed(filePath, e);
+            return e;
+        }
+    }
+
+    /// <summary>Records how a write ended; returns whether it was made.</summary>
+    bool Settle(string filePath, Exception? fault)
+    {
+        if (fault != null)
+        {
+            Failed(filePath, fault);
             return false;
         }
+        Written(filePath);
+        return true;
     }
 
     bool TryDelete(string filePath)
