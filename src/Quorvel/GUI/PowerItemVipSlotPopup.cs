@@ -26,7 +26,7 @@ public sealed class PowerItemVipSlotPopup : PowerItemPopup
     protected override bool CanUse()
     {
         var vipLot = ParkingZoneManager.Instance.vipParkingLot;
-        if (vipLot.CurrentParkedCar != null || vipLot.IsWaitingForCar)
+        if (vipLot.CurrentParkedCar != null || vipLot.IsWaitingForCar || vipLot.IsBeingLeft)
         {
             ToastMultiple.Show("The VIP lot is taken");
             return false;

@@ -21,6 +21,11 @@ public sealed class ParkingLot : SceneComponent
 
     public Transform EntryPoint => entryPoint;
     public CarController? CurrentParkedCar { get; private set; }
+
+    /// <summary>A full car that has left the lot but still stands on it, waiting to drive off.</summary>
+    public bool IsBeingLeft => leaving is { IsParking: true, IsMovingOutParkingLot: true, IsDone: false } && leaving.Object.ActiveInHierarchy;
+
+    CarController? leaving;
     public bool IsWaitingForCar { get; private set; }
     public bool IsLocked { get; private set; }
     public bool IsVip => isVip;
@@ -57,6 +62,7 @@ public sealed class ParkingLot : SceneComponent
             PayCoin();
         OnCarLeft?.Invoke(car);
         CurrentParkedCar = null;
+        leaving = car;
         SfxManager.Instance.PlaySFX(SFXType.GetCoin);
     }
 

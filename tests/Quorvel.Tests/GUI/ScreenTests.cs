@@ -117,6 +117,26 @@ public class ScreenTests
         Assert.Equal("ev_buy_more_vip_slot", game.Events()[^1]);
     });
 
+    /// <summary>A full car that leaves the VIP lot stands on it until it drives off, so no car may be lifted onto it till then.</summary>
+    [Fact]
+    public void The_vip_item_is_refused_while_a_full_car_still_stands_on_the_vip_lot() => Isolated.Run(() =>
+    {
+        using var game = TestGame.PlayLevels([Crowd]).Progress(level: 1, coins: 2000);
+        var screen = game.Screen;
+        var popup = screen.powerItemVipSlotPopup;
+        game.Tap(screen.vipSlotItemButton).Run(0.5).Tap(popup.buyWithCoinButton).Run(0.5);
+        var lifted = game.Cars[4];
+        game.Tap(lifted).RunUntil(() => !game.Line.IsPushing && !game.Line.IsPassengerMoving, 5);
+        foreach (var seat in lifted.PassengerSeats.Where(seat => !seat.IsTaken))
+            seat.SetPassenger(0);
+        Assert.Null(ParkingZoneManager.Instance.vipParkingLot.CurrentParkedCar);
+        game.Tap(screen.vipSlotItemButton).Run(0.3).Tap(popup.buyWithCoinButton);
+        Assert.Contains("The VIP lot is taken", TestGame.Toasts);
+        Assert.False(screen.focusOverlay.ActiveSelf);
+        // The price of the first pick only, and the leaving car's fare.
+        Assert.Equal(2000 - PowerItemVipSlotPopup.Price + 1, CurrencyDI.Coin);
+    });
+
     [Fact]
     public void The_vip_item_is_refused_before_anything_is_spent_while_no_car_of_the_jam_can_be_picked() => Isolated.Run(() =>
     {
