@@ -13,8 +13,11 @@ public sealed class TrafficWatch
 {
     /// <summary>Footprints are shrunk by this on every side before they are compared.</summary>
     public const float Tolerance = 0.05f;
-    /// <summary>A full car stands 0.4 s on its lot before it drives off; giving way may add a few seconds.</summary>
-    public const float WaitLimitSeconds = 4;
+    /// <summary>
+    /// A car waits in the jam, on its lot or up a side lane while cars before it that need the same road go by,
+    /// one at a time; in the busiest play that comes to some five seconds.
+    /// </summary>
+    public const float WaitLimitSeconds = 6;
     /// <summary>A car that has not got this far from where it stood is still waiting, however it creeps.</summary>
     const float Progress = 0.5f;
 
@@ -23,6 +26,9 @@ public sealed class TrafficWatch
 
     /// <summary>Overlapping pairs counted so far, each once for every time its cars come together.</summary>
     public int OverlapCount { get; private set; }
+
+    /// <summary>The longest any car has stood on its way so far, in seconds of game time.</summary>
+    public double LongestWait { get; private set; }
 
     /// <summary>What went wrong since the last call: a line for each pair of cars that came to overlap and each car that has waited too long.</summary>
     public List<string> Check(IEnumerable<CarController> cars)
@@ -62,7 +68,7 @@ public sealed class TrafficWatch
         {
             if (!still.TryGetValue(car, out var mark) || System.Numerics.Vector3.Distance(mark.Position, car.Position) > Progress)
                 still[car] = (car.Position, Clock.Time);
-            else if (Clock.Time - mark.StillSince > WaitLimitSeconds)
+            else if (Waited(Clock.Time - mark.StillSince) > WaitLimitSeconds)
             {
                 faults.Add($"a {car.colorType} {car.carType} car has stood by {car.Position} for {Clock.Time - mark.StillSince:F1} s on its way");
                 still[car] = (car.Position, Clock.Time);
@@ -70,6 +76,13 @@ public sealed class TrafficWatch
         }
         foreach (var gone in still.Keys.Where(car => !going.Contains(car)).ToList())
             still.Remove(gone);
+    }
+
+    /// <summary>Takes note of how long a car has stood.</summary>
+    double Waited(double seconds)
+    {
+        LongestWait = Math.Max(LongestWait, seconds);
+        return seconds;
     }
 
     /// <summary>On the road to its lot, or leaving it for the exit.</summary>

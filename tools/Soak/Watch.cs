@@ -7,7 +7,8 @@ namespace Soak;
 /// The rules a run must keep, checked after frames: nothing logged at error level; no negative coin balance;
 /// every passenger who has left the queue holds a seat, and the line shows the front of the queue; a booked
 /// lot has its car on the way, a parked car stands on its own lot, and drives and walks end in good time; a car
-/// faces the way it drives (<see cref="HeadingWatch"/>); and no popup stays up for good. Whether the level itself
+/// faces the way it drives (<see cref="HeadingWatch"/>); cars on the road never overlap nor wait long
+/// (<see cref="TrafficWatch"/>); and no popup stays up for good. Whether the level itself
 /// is stuck needs taps, so <see cref="StuckProbe"/> decides it once <see cref="IsIdle"/> says nothing has changed
 /// for a while.
 /// </summary>
@@ -28,6 +29,7 @@ public sealed class Watch : IDisposable
     readonly List<LogEntry> problems = [];
     readonly Deadline<WaitingPassenger> walks = new(WalkLimitSeconds, (p, s) => $"a {p.ColorType} passenger has been out of the line for {s:F1} s of game time with no seat reached");
     readonly HeadingWatch headings = new();
+    readonly TrafficWatch traffic = new();
     readonly Deadline<CarController> drives = new(DriveLimitSeconds, (c, s) => $"a {c.colorType} {c.carType} car has been on the road for {s:F1} s of game time");
     int frames;
     ProgressMark mark;
@@ -59,7 +61,7 @@ public sealed class Watch : IDisposable
                 throw new InvariantBroken("logged " + problems[0]);
         if (!SoakGame.IsPlayable)
             return;
-        CheckHeadings();
+        CheckMotion();
         if (++frames % FramesPerCheck != 0)
             return;
         if (CurrencyDI.Coin < 0)
@@ -74,10 +76,11 @@ public sealed class Watch : IDisposable
             (mark, markedAt) = (now, game.GameSeconds);
     }
 
-    /// <summary>Headings are judged from one frame to the next, so on every frame.</summary>
-    void CheckHeadings()
+    /// <summary>Headings and overlaps are judged from one frame to the next, so on every frame.</summary>
+    void CheckMotion()
     {
         var faults = headings.Check(SoakGame.Cars);
+        faults.AddRange(traffic.Check(SoakGame.Cars));
         if (faults.Count > 0)
             throw new InvariantBroken(faults[0]);
     }

@@ -80,9 +80,6 @@ public sealed class CarController : SceneComponent
     /// <summary>The lot booked by or holding this car, for tests and the screens.</summary>
     public ParkingLot? TargetLot => _targetLot;
 
-    /// <summary>The order in which cars were sent on their way; the road gives way to the earlier.</summary>
-    public int TrafficOrder { get; private set; }
-
     /// <summary>Held back, or slowed, by the road's traffic at its last step.</summary>
     public bool IsGivingWay { get; private set; }
 
@@ -138,7 +135,7 @@ public sealed class CarController : SceneComponent
         _speed = 0;
         _isMoving = true;
         DrivingTo = null;
-        TrafficOrder = RoadTraffic.Instance.Join(this);
+        RoadTraffic.Instance.Join(this);
     }
 
     public CarSeat? GetFirstEmptySeat() => PassengerSeats.FirstOrDefault(s => !s.IsTaken);
@@ -194,8 +191,9 @@ public sealed class CarController : SceneComponent
 
     /// <summary>
     /// How much of a step the road's traffic lets the car drive; a car held back or slowed takes on the speed it
-    /// was allowed, and gathers speed again from there. A car kept standing for long drives on regardless for a
-    /// moment, as cars did before they gave way, so that the road never locks up for good.
+    /// was allowed, and gathers speed again from there. A car on the road is only ever held by one ahead of it,
+    /// for a moment; should one be kept standing there for long all the same, it drives on regardless for a
+    /// moment, as cars did before they gave way, so that the road can never lock up for good.
     /// </summary>
     float GiveWay(Vector3 heading, float step, float seconds)
     {
@@ -207,13 +205,15 @@ public sealed class CarController : SceneComponent
             IsGivingWay = false;
             return step;
         }
-        float allowed = RoadTraffic.Instance.Allow(this, heading, step);
+        var traffic = RoadTraffic.Instance;
+        float allowed = traffic.Allow(this, heading, step);
         IsGivingWay = allowed < step;
         if (IsGivingWay)
             _speed = allowed / seconds;
-        _standing = allowed < step * StandingShare ? _standing + seconds : 0;
+        _standing = allowed < step * StandingShare && traffic.IsLetOn(this) ? _standing + seconds : 0;
         if (_standing > PatienceSeconds)
         {
+            Log.Warning($"A {colorType} {carType} car on the road has been held for {PatienceSeconds} s; it drives on");
             _standing = 0;
             _pushingOn = PushOnSeconds;
         }
@@ -222,7 +222,7 @@ public sealed class CarController : SceneComponent
 
     /// <summary>A car allowed less than this share of its step is standing.</summary>
     const float StandingShare = 0.1f;
-    const float PatienceSeconds = 1.5f;
+    const float PatienceSeconds = 3f;
     const float PushOnSeconds = 1f;
 
     protected override void OnFrame()
@@ -304,9 +304,10 @@ public sealed class CarController : SceneComponent
         _isMoving = false;
         normalMode.SetActive(false);
         pickUpMode.SetActive(true);
+        // Off the road before the lot hears of it: the passengers waiting may fill the car at once and send it off again.
+        RoadTraffic.Instance.Leave(this);
         _targetLot!.ParkCar(this, true);
         IsMovingToParkingLot = false;
-        RoadTraffic.Instance.Leave(this);
         SfxManager.Instance.StopRunningCar();
     }
 

@@ -4,70 +4,83 @@ using Engine;
 namespace Quorvel;
 
 /// <summary>
-/// Right of way on the road. Every car under way asks before each step how far it may go. It never steps so
-/// close to another car that their footprints, with a gap ahead, would touch. Each car on the road also claims
-/// the strip it will sweep on its way, from where it is to its lot or to the exit, and the cars stand in one
-/// order of right of way: the order they were sent in, except that a car standing in another's claim comes
-/// before it, since that car cannot pass until it has gone. A car keeps out of the claim of every car before
-/// it, and waits outside such a stretch rather than in it; a car already in a claim drives on to clear it. The
-/// first car in the order is held by no one, so two cars never wait for each other. A car out of the jam joins
-/// these rules as soon as it would reach the road; in the jam it only follows a car ahead on its own way out,
+/// Right of way on the road. A car asks for the road when it is sent on its way, to its lot or from its lot to
+/// the exit, for the stretches of lane it will drive (<see cref="RoadStretch"/>), in two parts: its approach, along
+/// the bottom lane and up a side lane to the top lane's kerb, and the rest, along the top lane to its lot or the
+/// exit. It is let onto each part once none of the cars let on and none that asked before it and still waits needs
+/// a stretch that conflicts with its own; until then it waits off the road, in the jam short of the kerb or on its
+/// lot, or at the head of its side lane short of the top lane. The cars out on an approach go onto the top lane
+/// before the others, since they stand in the way of others, and those up one side lane in the order they stand;
+/// each asks for it only as it nears the top, so that it does not hold the lane before it needs it. So the cars let on never
+/// want the same ground at once, except one behind another the same way, and a car let on only keeps its gap to a
+/// car ahead of it; no two cars ever wait for each other. In the jam a car follows one ahead on its own way out
 /// and meets everything else as it always has.
 /// </summary>
 public sealed class RoadTraffic : Singleton<RoadTraffic>
 {
     /// <summary>The gap a car keeps ahead of it.</summary>
     const float Gap = 0.6f;
-    /// <summary>A claim is this much wider than the car on each side.</summary>
-    const float ClaimSide = 0.2f;
     /// <summary>How finely a shortened step is found.</summary>
     const int StepHalvings = 6;
+    const float ArrivalDistance = 0.01f;
+    const int MaxWaypoints = 6;
+    /// <summary>A car on its approach asks for the top lane this far short of where it would wait for it: soon enough not to slow, late enough not to hold the lane before it needs it.</summary>
+    const float TopAskDistance = 10;
+    /// <summary>A car this close to where it waits for the top lane stands there, at the end of its approach.</summary>
+    const float AtStop = 1e-3f;
 
-    readonly HashSet<CarController> underWay = [];
-    readonly Dictionary<CarController, (List<CarBox> Claim, float Rank)> onRoad = [];
-    (int Frame, float PhysicsTime) ranked = (-1, -1);
-    int sent;
+    readonly Dictionary<CarController, Pass> passes = [];
+    (int Frame, float PhysicsTime) settled = (-1, -1);
+    int asked;
 
-    /// <summary>Takes <paramref name="car"/> into the traffic when it is sent on its way; the number orders the cars.</summary>
-    public int Join(CarController car)
-    {
-        underWay.Add(car);
-        return ++sent;
-    }
+    /// <summary>Takes <paramref name="car"/> into the traffic when it is sent on its way, to its lot or from it.</summary>
+    public void Join(CarController car) => passes[car] = new Pass(++asked);
 
     /// <summary>Forgets a car that has parked, bounced back or left.</summary>
-    public void Leave(CarController car) => underWay.Remove(car);
+    public void Leave(CarController car) => passes.Remove(car);
+
+    /// <summary>Whether <paramref name="car"/> has been let onto the road all the way to its lot or the exit.</summary>
+    public bool IsLetOn(CarController car)
+    {
+        Settle();
+        return passes.TryGetValue(car, out var pass) && pass.Top;
+    }
 
     /// <summary>How much of <paramref name="step"/> along its heading <paramref name="car"/> may drive now.</summary>
     public float Allow(CarController car, Vector3 heading, float step)
     {
-        Rank();
-        var others = underWay.Where(other => other != car && other.Object.ActiveInHierarchy && !other.IsDone)
-            .Select(other => (Car: other, Box: CarBox.Of(other))).ToList();
-        bool inJam = car.IsDrivingStraight && !ReachesRoad(CarBox.At(car, car.Position + heading * step, heading, Gap));
-        float rank = onRoad.TryGetValue(car, out var own) ? own.Rank : car.TrafficOrder;
-        var here = CarBox.Of(car);
+        Settle();
+        var pass = passes.GetValueOrDefault(car);
+        bool top = pass == null || pass.Top;
+        bool onApproach = pass is { Approach: true, OnApproach: true };
+        if (!top && !onApproach && !car.IsDrivingStraight)
+            return 0;
+        var others = passes.Keys.Where(other => other != car).Select(other => (Car: other, Box: CarBox.Of(other))).ToList();
         var turn = Turn(car);
         bool Free(float distance)
         {
             var to = car.Position + heading * distance;
-            var ahead = Ahead(car, to, heading);
-            bool turns = turn is { } t && Vector3.Distance(car.Position, t.At) <= distance + ArrivalDistance;
-            var turned = turns ? Ahead(car, to, turn!.Value.Heading) : ahead;
+            var grown = CarBox.At(car, to, heading, Gap);
+            bool inJam = car.IsDrivingStraight && !ReachesRoad(grown);
+            if (!top && (onApproach ? PassesTopKerb(grown) : !inJam))
+                return false;
+            // A car keeps its gap ahead only as far as where it swings round, since it never drives on beyond;
+            // from there it keeps it the way it will face.
+            float beforeTurn = turn is { } t ? Vector3.Distance(car.Position, t.At) - distance : float.MaxValue;
+            bool turns = beforeTurn <= ArrivalDistance;
+            var ahead = Ahead(car, to, heading, Math.Clamp(beforeTurn, 0, Gap));
+            var turned = turns ? Ahead(car, to, turn!.Value.Heading, Gap) : ahead;
             foreach (var (other, box) in others)
             {
                 if (inJam)
                 {
-                    // A car that has slowed ahead on the same way out, to join the road, is followed, not run
-                    // into; one that comes the other way is met, and both bounce as in any jam.
+                    // A car ahead on the same way out is followed, not run into; one that comes the other way is
+                    // met, and both bounce as in any jam.
                     if (other.IsDrivingStraight && Vector3.Dot(other.Transform.Forward, heading) > 0 && ahead.Overlaps(box))
                         return false;
                     continue;
                 }
-                if (InFront(ahead, box, heading) || (turns && InFront(turned, box, turn!.Value.Heading)))
-                    return false;
-                if (onRoad.TryGetValue(other, out var before) && before.Rank < rank &&
-                    !Inside(here, before.Claim) && Inside(ahead, before.Claim))
+                if (InFront(ahead, box, to, heading) || (turns && InFront(turned, box, to, turn!.Value.Heading)))
                     return false;
             }
             return true;
@@ -87,41 +100,97 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
     }
 
     /// <summary>
-    /// Takes the claims of the cars on the road, once for each step of the clock, and puts them in order: by the
-    /// order they were sent in, then each car standing in another's claim moved up before that car.
+    /// Lets cars on, once for each step of the clock: first along their approach, in the order they asked; then
+    /// onto the top lane, in the order of <see cref="TopQueue"/>.
     /// </summary>
-    void Rank()
+    void Settle()
     {
         var now = (Clock.FrameCount, Clock.PhysicsTime);
-        if (now == ranked)
+        if (now == settled)
             return;
-        ranked = now;
-        onRoad.Clear();
-        foreach (var car in underWay.Where(c => c.Object.ActiveInHierarchy && !c.IsDone && IsOnRoad(c)))
-            onRoad[car] = (Claim(car), car.TrafficOrder);
-        var boxes = onRoad.Keys.ToDictionary(car => car, car => CarBox.Of(car));
-        for (int pass = 0; pass < onRoad.Count; pass++)
+        settled = now;
+        foreach (var gone in passes.Keys.Where(car => car.Object.IsDestroyed || !car.Object.ActiveInHierarchy || car.IsDone).ToList())
+            Leave(gone);
+        var routes = passes.Keys.ToDictionary(car => car, RouteOf);
+        var taken = new List<(CarController Car, List<RoadStretch> Way)>();
+        foreach (var (car, pass) in passes)
         {
-            bool moved = false;
-            foreach (var car in onRoad.Keys.ToList())
-                foreach (var (other, (claim, rank)) in onRoad)
-                    if (other != car && onRoad[car].Rank >= rank && Inside(boxes[car], claim))
-                    {
-                        onRoad[car] = onRoad[car] with { Rank = rank - 0.5f };
-                        moved = true;
-                    }
-            if (!moved)
-                break;
+            if (pass.Approach)
+                taken.Add((car, routes[car].Approach));
+            if (pass.Top)
+                taken.Add((car, routes[car].Top));
+        }
+        // A car is not let along its approach across the way of one that asked before it and waits for the top
+        // lane, or the cars coming up a side lane could keep that one waiting for good.
+        var waiting = passes.Where(p => p.Value is { Approach: true, Top: false }).Select(p => (p.Value.Order, Way: routes[p.Key].Top)).ToList();
+        foreach (var car in passes.Where(p => !p.Value.Approach).OrderBy(p => p.Value.Order).Select(p => p.Key))
+        {
+            var pass = passes[car];
+            var approach = routes[car].Approach;
+            if (taken.Any(other => Conflict(other.Way, approach)) || waiting.Any(other => other.Order < pass.Order && Conflict(other.Way, approach)))
+            {
+                waiting.Add((pass.Order, approach));
+                continue;
+            }
+            taken.Add((car, approach));
+            pass.Approach = true;
+            pass.OnApproach = approach.Count > 0;
+        }
+        var held = new List<List<RoadStretch>>();
+        var heldSides = new HashSet<Transform>();
+        foreach (var car in TopQueue(routes))
+        {
+            var route = routes[car];
+            var pass = passes[car];
+            // A car that waits for one standing in its way, up its side lane or on its lot, is waiting for that
+            // car to go on, so it must not hold it up in turn.
+            bool behind = (pass.OnApproach && route.Side != null && heldSides.Contains(route.Side)) || LotStillHeld(car);
+            // A car's own approach ends where its way onto the top lane begins.
+            if (!behind && !taken.Any(other => other.Car != car && Conflict(other.Way, route.Top)) && !held.Any(other => Conflict(other, route.Top)))
+            {
+                pass.Top = true;
+                taken.Add((car, route.Top));
+                continue;
+            }
+            if (!behind)
+                held.Add(route.Top);
+            if (pass.OnApproach && route.Side != null)
+                heldSides.Add(route.Side);
         }
     }
 
-    /// <summary>A car on the road, or leaving its lot, or out of the jam and reaching the road.</summary>
-    static bool IsOnRoad(CarController car) =>
-        car.IsMovingToParkingLot || car.IsMovingOutParkingLot || (car.IsDrivingStraight && ReachesRoad(CarBox.At(car, car.Position, car.Transform.Forward, Gap)));
+    /// <summary>Whether the full car that leaves the lot <paramref name="car"/> is going to has yet to be let on.</summary>
+    bool LotStillHeld(CarController car) =>
+        !car.IsMovingOutParkingLot && passes.Any(p => p.Key != car && p.Key.IsMovingOutParkingLot && p.Key.TargetLot == car.TargetLot && !p.Value.Top);
+
+    /// <summary>
+    /// The cars waiting for the top lane, in the order they are let onto it. First those out on an approach, once
+    /// they near its end, since each stands in the way of others: in the order they asked, except that the cars up
+    /// one side lane take their turns in the order they stand, nearest the top first, since each holds up those
+    /// behind it. Then the others, in the jam or on their lots, in the order they asked.
+    /// </summary>
+    List<CarController> TopQueue(Dictionary<CarController, Route> routes)
+    {
+        var ready = passes.Where(p => p.Value.Approach && !p.Value.Top).OrderBy(p => p.Value.Order).Select(p => p.Key).ToList();
+        var onRoad = ready.Where(car => passes[car].OnApproach && Left(routes[car]) <= TopAskDistance).ToList();
+        foreach (var side in onRoad.GroupBy(car => routes[car].Side).ToList())
+        {
+            var slots = side.Select(car => onRoad.IndexOf(car)).Order().ToList();
+            var standing = side.OrderBy(car => Left(routes[car])).ToList();
+            for (int i = 0; i < slots.Count; i++)
+                onRoad[slots[i]] = standing[i];
+        }
+        return [.. onRoad, .. ready.Where(car => !passes[car].OnApproach)];
+    }
+
+    /// <summary>How far the car has still to drive along its approach.</summary>
+    static float Left(Route route) => route.Approach.Sum(stretch => stretch.Length);
+
+    static bool Conflict(List<RoadStretch> a, List<RoadStretch> b) => a.Any(x => b.Any(x.Conflicts));
 
     /// <summary>A car is only held by one ahead of it: it may always draw away from one it has come too close to.</summary>
-    static bool InFront(CarBox ahead, CarBox other, Vector3 heading) =>
-        ahead.Overlaps(other) && Vector2.Dot(other.Centre - ahead.Centre + ahead.Axis * (Gap / 2), new Vector2(heading.X, heading.Z)) > 0;
+    static bool InFront(CarBox ahead, CarBox other, Vector3 at, Vector3 heading) =>
+        ahead.Overlaps(other) && Vector2.Dot(other.Centre - new Vector2(at.X, at.Z), new Vector2(heading.X, heading.Z)) > 0;
 
     /// <summary>
     /// The point where the car turns next, onto the road or at its waypoint, and the way it will face from there:
@@ -132,54 +201,90 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
         var way = Way(car).Take(2).ToList();
         if (way.Count < 2)
             return null;
-        var next = way[1] - way[0];
-        return next.LengthSquared() > 1e-6f ? (way[0], Vector3.Normalize(next)) : null;
+        var next = way[1].At - way[0].At;
+        return next.LengthSquared() > 1e-6f ? (way[0].At, Vector3.Normalize(next)) : null;
     }
 
-    const float ArrivalDistance = 0.01f;
-
-    /// <summary>The footprint at <paramref name="position"/> with the gap ahead of it.</summary>
-    static CarBox Ahead(CarController car, Vector3 position, Vector3 heading)
+    /// <summary>The footprint at <paramref name="position"/> with <paramref name="gap"/> ahead of it.</summary>
+    static CarBox Ahead(CarController car, Vector3 position, Vector3 heading, float gap)
     {
         var box = CarBox.At(car, position, heading);
-        return box with { Centre = box.Centre + box.Axis * (Gap / 2), HalfLength = box.HalfLength + Gap / 2 };
+        return box with { Centre = box.Centre + box.Axis * (gap / 2), HalfLength = box.HalfLength + gap / 2 };
     }
-
-    static bool Inside(CarBox box, List<CarBox> claim) => claim.Any(box.Overlaps);
 
     /// <summary>Whether the footprint reaches past the kerbs that hold the jam in.</summary>
     static bool ReachesRoad(CarBox box)
     {
         var road = EnvironmentManager.Instance;
-        var side = new Vector2(box.Axis.Y, -box.Axis.X);
-        float reachX = MathF.Abs(box.Axis.X) * box.HalfLength + MathF.Abs(side.X) * box.HalfWidth;
-        float reachZ = MathF.Abs(box.Axis.Y) * box.HalfLength + MathF.Abs(side.Y) * box.HalfWidth;
+        var (reachX, reachZ) = Extent(box);
         return box.Centre.X + reachX > road.rightRoad.Position.X - Playfield.KerbInset ||
                box.Centre.X - reachX < road.leftRoad.Position.X + Playfield.KerbInset ||
-               box.Centre.Y + reachZ > road.topRoad.Position.Z - Playfield.KerbInset ||
+               box.Centre.Y + reachZ > TopKerbZ ||
                box.Centre.Y - reachZ < road.bottomRoad.Position.Z + Playfield.KerbInset;
     }
 
-    /// <summary>The strip the car sweeps from where it is to the end of its way: its lot, or the exit.</summary>
-    static List<CarBox> Claim(CarController car)
+    /// <summary>Whether the footprint reaches past the line of the top lane's kerb, onto the top lane.</summary>
+    static bool PassesTopKerb(CarBox box) => box.Centre.Y + Extent(box).Z > TopKerbZ;
+
+    static float TopKerbZ => EnvironmentManager.Instance.topRoad.Position.Z - Playfield.KerbInset;
+
+    /// <summary>How far the footprint reaches from its centre along x and along z.</summary>
+    static (float X, float Z) Extent(CarBox box)
     {
-        var claim = new List<CarBox>();
-        var from = car.Position;
-        foreach (var point in Way(car))
-        {
-            claim.Add(CarBox.Swept(car, from, point, ClaimSide, Gap));
-            from = point;
-        }
-        if (claim.Count == 0)
-            return [CarBox.Of(car)];
-        // Nothing behind the car is claimed: a car keeping its gap behind it stays out of its claim.
-        var first = claim[0];
-        claim[0] = first with { Centre = first.Centre + first.Axis * (Gap / 2), HalfLength = first.HalfLength - Gap / 2 };
-        return claim;
+        var side = new Vector2(box.Axis.Y, -box.Axis.X);
+        return (MathF.Abs(box.Axis.X) * box.HalfLength + MathF.Abs(side.X) * box.HalfWidth,
+                MathF.Abs(box.Axis.Y) * box.HalfLength + MathF.Abs(side.Y) * box.HalfWidth);
     }
 
-    /// <summary>The points the car has still to reach, in order.</summary>
-    static IEnumerable<Vector3> Way(CarController car)
+    /// <summary>
+    /// The stretches of lane the car has still to drive, from where it is to its lot or to the exit, as its approach
+    /// (the bottom lane and its side lane up to where it waits for the top lane) and the rest; and its side lane.
+    /// </summary>
+    static Route RouteOf(CarController car)
+    {
+        var road = EnvironmentManager.Instance;
+        var route = new Route([], [], null);
+        float halfLength = CarBox.Of(car).HalfLength;
+        float reach = halfLength + Gap / 2;
+        float stop = TopKerbZ - Gap - halfLength;
+        var from = car.Position;
+        bool joins = false;
+        Transform? source = null;
+        foreach (var (at, point) in Way(car))
+        {
+            // The way out of the jam leads onto the lane it meets, where the car joins from no lane.
+            var lane = point != null ? Leg(point, car.TargetLot!, car.IsMovingOutParkingLot).Lane : null;
+            if (lane == road.bottomRoad)
+            {
+                route.Approach.Add(new RoadStretch(lane, from.X, at.X, joins, source, reach));
+            }
+            else if (lane == road.leftRoad || lane == road.rightRoad)
+            {
+                route = route with { Side = lane };
+                if (from.Z <= stop + AtStop)
+                {
+                    route.Approach.Add(new RoadStretch(lane, from.Z, stop, joins, source, reach));
+                    route.Top.Add(new RoadStretch(lane, stop, at.Z, false, null, reach));
+                }
+                else
+                {
+                    route.Top.Add(new RoadStretch(lane, from.Z, at.Z, joins, source, reach));
+                }
+            }
+            else if (lane != null)
+            {
+                bool alongX = lane == road.topRoad;
+                route.Top.Add(new RoadStretch(lane, alongX ? from.X : from.Z, alongX ? at.X : at.Z, joins, source, reach));
+            }
+            source = lane;
+            from = at;
+            joins = true;
+        }
+        return route;
+    }
+
+    /// <summary>The points the car has still to reach, in order; the road's waypoints name their marker.</summary>
+    static IEnumerable<(Vector3 At, Transform? Point)> Way(CarController car)
     {
         var lot = car.TargetLot;
         if (lot == null)
@@ -189,53 +294,80 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
         if (car.IsDrivingStraight)
         {
             var joins = JoiningPoint(car);
-            yield return joins;
+            yield return (joins, null);
             point = road.NextRoadPoint(joins, car.Euler.Y, lot);
         }
         else
         {
-            point = car.DrivingTo ?? (car.IsMovingOutParkingLot ? lot.EntryPoint : null);
+            point = car.DrivingTo ?? (car.IsMovingOutParkingLot ? lot.EntryPoint : road.NextRoadPoint(car.Position, car.Euler.Y, lot));
         }
         for (int i = 0; point != null && i < MaxWaypoints; i++)
         {
-            yield return point.Position;
-            point = Next(point, lot, car.IsMovingOutParkingLot);
+            yield return (point.Position, point);
+            point = Leg(point, lot, car.IsMovingOutParkingLot).Next;
         }
     }
 
-    const int MaxWaypoints = 6;
-
-    /// <summary>The waypoint after <paramref name="point"/> on the way to the lot or, leaving, to the exit.</summary>
-    static Transform? Next(Transform point, ParkingLot lot, bool leaving)
+    /// <summary>
+    /// The road's route graph: the lane a car drives along to reach <paramref name="point"/>, one of the road's four
+    /// or a lot's own strip, and the waypoint after it on the way to the lot or, leaving, to the exit.
+    /// </summary>
+    static (Transform? Lane, Transform? Next) Leg(Transform point, ParkingLot lot, bool leaving)
     {
         var road = EnvironmentManager.Instance;
-        if (leaving)
-            return point == lot.Transform ? lot.EntryPoint : point == lot.EntryPoint ? road.exitPathPoint : null;
+        if (point == lot.Transform)
+            return (lot.Transform, leaving ? lot.EntryPoint : null);
         if (point == lot.EntryPoint)
-            return lot.Transform;
-        if (point == road.topRightPathPoint || point == road.topLeftPathPoint)
-            return lot.EntryPoint;
-        if (point == road.bottomRightPathPoint)
-            return road.topRightPathPoint;
+            return leaving ? (lot.Transform, road.exitPathPoint) : (road.topRoad, lot.Transform);
+        if (point == road.exitPathPoint)
+            return (road.topRoad, null);
+        if (leaving)
+            return (null, null);
+        if (point == road.topLeftPathPoint)
+            return (road.leftRoad, lot.EntryPoint);
+        if (point == road.topRightPathPoint)
+            return (road.rightRoad, lot.EntryPoint);
         if (point == road.bottomLeftPathPoint)
-            return road.topLeftPathPoint;
-        return null;
+            return (road.bottomRoad, road.topLeftPathPoint);
+        if (point == road.bottomRightPathPoint)
+            return (road.bottomRoad, road.topRightPathPoint);
+        return (null, null);
     }
 
-    /// <summary>Where a car driving straight out of the jam reaches a lane and turns onto the road.</summary>
+    /// <summary>Where a car driving straight out of the jam reaches a lane and turns onto the road, on the lane's line.</summary>
     static Vector3 JoiningPoint(CarController car)
     {
         var road = EnvironmentManager.Instance;
         var p = car.Position;
         var f = car.Transform.Forward;
-        float distance = float.MaxValue;
-        void Line(float along, float from, float to)
-        {
-            if (MathF.Abs(along) > 1e-5f && (to - from) / along is var d && d >= 0)
-                distance = MathF.Min(distance, d);
-        }
-        Line(f.X, p.X, f.X > 0 ? road.rightRoad.Position.X : road.leftRoad.Position.X);
-        Line(f.Z, p.Z, f.Z > 0 ? road.topRoad.Position.Z : road.bottomRoad.Position.Z);
-        return distance == float.MaxValue ? p : p + f * distance;
+        float laneX = f.X > 0 ? road.rightRoad.Position.X : road.leftRoad.Position.X;
+        float laneZ = f.Z > 0 ? road.topRoad.Position.Z : road.bottomRoad.Position.Z;
+        float toX = Distance(f.X, p.X, laneX), toZ = Distance(f.Z, p.Z, laneZ);
+        if (toX == float.MaxValue && toZ == float.MaxValue)
+            return p;
+        // Set on the line itself, so that the way on from there is found by where the point lies.
+        return toX < toZ ? (p + f * toX) with { X = laneX } : (p + f * toZ) with { Z = laneZ };
     }
+
+    /// <summary>How far a car must drive to reach a line, moving <paramref name="along"/> per metre toward it; the most when never.</summary>
+    static float Distance(float along, float from, float to) =>
+        MathF.Abs(along) > 1e-5f && (to - from) / along is var d && d >= 0 ? d : float.MaxValue;
+
+    /// <summary>Where a car stands in the traffic: when it asked, and how far it has been let on.</summary>
+    sealed class Pass(int order)
+    {
+        public int Order { get; } = order;
+
+        /// <summary>Let along its approach.</summary>
+        public bool Approach { get; set; }
+
+        /// <summary>The approach it was let along had road to it: the car is out on the road, short of the top lane.</summary>
+        public bool OnApproach { get; set; }
+
+        /// <summary>Let onto the top lane, to its lot or the exit.</summary>
+        public bool Top { get; set; }
+    }
+
+    /// <summary>A car's way in two parts, and the side lane it goes up, if any.</summary>
+    sealed record Route(List<RoadStretch> Approach, List<RoadStretch> Top, Transform? Side);
 }

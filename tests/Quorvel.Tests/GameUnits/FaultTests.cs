@@ -13,10 +13,12 @@ public class FaultTests
     {
         using var game = TestGame.Play(Of(Car(-9, 0, Red), Car(-3, 0, Blue), Car(3, 0, Green), Car(9, 0, Yellow), Car(0, -8, Pink, yaw: 180)));
         var zone = ParkingZoneManager.Instance;
-        foreach (var car in game.Cars.Take(4))
+        // Cars the front passenger does not want, so that none fills and leaves before all four have come.
+        var front = (ColorType)game.Line.PassengerList[0];
+        foreach (var car in game.Cars.Where(car => car.colorType != front).Take(4))
             game.Tap(car).Run(0.1);
         game.RunUntil(() => zone.ParkingCars.Count == 4, 10);
-        zone.TransportCarToVipParkingLot(game.Cars[4]);
+        zone.TransportCarToVipParkingLot(game.Cars.First(car => car.colorType == front));
         Assert.True(zone.CheckParkingZoneFull());
         Assert.False(zone.CheckParkingZoneFullIncludeLock());
     });

@@ -4,18 +4,22 @@ namespace Quorvel.Tests.Levels;
 
 public class SolutionTests
 {
-    const int LevelCount = 100;
+    public const int LevelCount = 100;
     const double SecondsPerTap = 20;
 
     public static TheoryData<int> Numbers() => [.. Enumerable.Range(1, LevelCount)];
 
+    /// <summary>
+    /// Each level is won by its solution, tapped one car at a time as the last one parks; and at no frame do two
+    /// cars on the road overlap, nor does any car wait long on its way.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Numbers))]
     public void Every_level_is_won_by_tapping_its_solution(int number) => Isolated.Run(() =>
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "Levels", $"Level_{number}.json");
-        var level = LevelFiles.Parse(File.ReadAllText(path), path);
+        var level = Load(number);
         using var game = TestGame.Play(level);
+        var road = new RoadRules(game);
         bool won = false, lost = false;
         GlobalStream.GamePlay.OnWin.Subscribe(() => won = true);
         GlobalStream.GamePlay.OnLose.Subscribe(() => lost = true);
@@ -23,11 +27,18 @@ public class SolutionTests
         foreach (var index in level.solution)
         {
             var car = game.Cars[index];
-            game.RunUntil(() => car.IsInteractable && car.Object.ActiveInHierarchy && !line.IsPushing && !line.IsPassengerMoving, SecondsPerTap);
-            game.Tap(car).RunUntil(() => car.IsParking || car.IsDone || won || lost, SecondsPerTap);
+            game.RunUntil(road.Watched(() => car.IsInteractable && car.Object.ActiveInHierarchy && !line.IsPushing && !line.IsPassengerMoving), SecondsPerTap);
+            game.Tap(car).RunUntil(road.Watched(() => car.IsParking || car.IsDone || won || lost), SecondsPerTap);
             Assert.False(lost, $"Level {number} was lost at car {index}");
         }
-        game.RunUntil(() => won || lost, SecondsPerTap);
+        game.RunUntil(road.Watched(() => won || lost), SecondsPerTap);
         Assert.True(won, $"Level {number} was not won");
+        road.AssertKept(number);
     });
+
+    public static LevelFile Load(int number)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "content", "Levels", $"Level_{number}.json");
+        return LevelFiles.Parse(File.ReadAllText(path), path);
+    }
 }
