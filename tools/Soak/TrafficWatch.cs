@@ -70,7 +70,8 @@ public sealed class TrafficWatch
                 still[car] = (car.Position, Clock.Time);
             else if (Waited(Clock.Time - mark.StillSince) > WaitLimitSeconds)
             {
-                faults.Add($"a {car.colorType} {car.carType} car has stood by {car.Position} for {Clock.Time - mark.StillSince:F1} s on its way");
+                faults.Add($"a {car.colorType} {car.carType} car has stood by {car.Position} for {Clock.Time - mark.StillSince:F1} s on its way; the cars on their way:\n" +
+                    string.Join('\n', going.Select(Describe)));
                 still[car] = (car.Position, Clock.Time);
             }
         }
@@ -84,6 +85,12 @@ public sealed class TrafficWatch
         LongestWait = Math.Max(LongestWait, seconds);
         return seconds;
     }
+
+    /// <summary>Where a car on its way stands and how far it has got, for a broken rule's message.</summary>
+    static string Describe(CarController car) =>
+        $"    {car.colorType} {car.carType} at {car.Position} facing {car.Euler.Y:F0}°, to the lot at {car.TargetLot?.Transform.Position}: " +
+        (car.IsDrivingStraight ? "leaving the jam" : car.IsMovingToParkingLot ? "on the road" : car.IsMovingOutParkingLot ? "leaving its lot" : car.IsParking ? "parking" : "standing") +
+        "; " + RoadTraffic.Instance.Describe(car);
 
     /// <summary>On the road to its lot, or leaving it for the exit.</summary>
     static bool IsOnRoad(CarController car) => car.IsMovingToParkingLot || car.IsMovingOutParkingLot;

@@ -26,6 +26,8 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
     const int MaxWaypoints = 6;
     /// <summary>A car on its approach asks for the top lane this far short of where it would wait for it: soon enough not to slow, late enough not to hold the lane before it needs it.</summary>
     const float TopAskDistance = 10;
+    /// <summary>How much sooner than the car behind it a car ahead on one way out of the jam takes its turn.</summary>
+    const double AheadTurn = 1e-3;
     /// <summary>A car this close to where it waits for the top lane stands there, at the end of its approach.</summary>
     const float AtStop = 1e-3f;
 
@@ -44,6 +46,18 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
     {
         Settle();
         return passes.TryGetValue(car, out var pass) && pass.Top;
+    }
+
+    /// <summary>How far <paramref name="car"/> has been let on, for a message that explains a wait.</summary>
+    public string Describe(CarController car)
+    {
+        Settle();
+        if (!passes.TryGetValue(car, out var pass))
+            return "not in the traffic";
+        var route = RouteOf(car);
+        return $"asked {pass.Order}, " + (pass.Top ? "let on all the way" : pass.OnApproach ? "let along its approach" : pass.Approach ? "let on to the top lane's kerb" : "waiting to be let on") +
+            $"; approach [{string.Join(", ", route.Approach.Select(Show))}], top [{string.Join(", ", route.Top.Select(Show))}]";
+        static string Show(RoadStretch s) => $"{s.Lane.Object.Name} {s.From:F2} to {s.To:F2}{(s.Joins ? " joining" : "")}";
     }
 
     /// <summary>How much of <paramref name="step"/> along its heading <paramref name="car"/> may drive now.</summary>
@@ -112,6 +126,7 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
         foreach (var gone in passes.Keys.Where(car => car.Object.IsDestroyed || !car.Object.ActiveInHierarchy || car.IsDone).ToList())
             Leave(gone);
         var routes = passes.Keys.ToDictionary(car => car, RouteOf);
+        var turn = TurnsOutOfTheJam();
         var taken = new List<(CarController Car, List<RoadStretch> Way)>();
         foreach (var (car, pass) in passes)
         {
@@ -122,14 +137,14 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
         }
         // A car is not let along its approach across the way of one that asked before it and waits for the top
         // lane, or the cars coming up a side lane could keep that one waiting for good.
-        var waiting = passes.Where(p => p.Value is { Approach: true, Top: false }).Select(p => (p.Value.Order, Way: routes[p.Key].Top)).ToList();
-        foreach (var car in passes.Where(p => !p.Value.Approach).OrderBy(p => p.Value.Order).Select(p => p.Key))
+        var waiting = passes.Where(p => p.Value is { Approach: true, Top: false }).Select(p => (Order: turn[p.Key], Way: routes[p.Key].Top)).ToList();
+        foreach (var car in passes.Where(p => !p.Value.Approach).OrderBy(p => turn[p.Key]).Select(p => p.Key))
         {
             var pass = passes[car];
             var approach = routes[car].Approach;
-            if (taken.Any(other => Conflict(other.Way, approach)) || waiting.Any(other => other.Order < pass.Order && Conflict(other.Way, approach)))
+            if (taken.Any(other => Conflict(other.Way, approach)) || waiting.Any(other => other.Order < turn[car] && Conflict(other.Way, approach)))
             {
-                waiting.Add((pass.Order, approach));
+                waiting.Add((turn[car], approach));
                 continue;
             }
             taken.Add((car, approach));
@@ -138,7 +153,7 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
         }
         var held = new List<List<RoadStretch>>();
         var heldSides = new HashSet<Transform>();
-        foreach (var car in TopQueue(routes))
+        foreach (var car in TopQueue(routes, turn))
         {
             var route = routes[car];
             var pass = passes[car];
@@ -159,6 +174,43 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
         }
     }
 
+    /// <summary>
+    /// The turn of each car in the traffic, by when it asked, except that a car ahead of others on their way out
+    /// of the jam takes the earliest turn among them, since they cannot leave before it. One of those behind that
+    /// has been let on further than the car ahead, while it still stands in the jam, is let off the road again:
+    /// it could not use the road until the car ahead had, and that one must not wait for it.
+    /// </summary>
+    Dictionary<CarController, double> TurnsOutOfTheJam()
+    {
+        var turn = passes.ToDictionary(p => p.Key, p => (double)p.Value.Order);
+        foreach (var (car, pass) in passes)
+        {
+            int place = 0;
+            for (var ahead = CarAheadInTheJam(car); ahead != null; ahead = CarAheadInTheJam(ahead))
+            {
+                // Just before the one behind it.
+                turn[ahead] = Math.Min(turn[ahead], pass.Order - ++place * AheadTurn);
+                var leader = passes[ahead];
+                if ((pass.Top && !leader.Top) || (pass.Approach && !leader.Approach))
+                    pass.Approach = pass.OnApproach = pass.Top = false;
+            }
+        }
+        return turn;
+    }
+
+    /// <summary>The nearest car in the traffic that <paramref name="car"/>, on its way out of the jam, would follow out of it, if any.</summary>
+    CarController? CarAheadInTheJam(CarController car)
+    {
+        if (!car.IsDrivingStraight)
+            return null;
+        var heading = car.Transform.Forward;
+        var way = CarBox.Swept(car, car.Position, JoiningPoint(car), 0, Gap);
+        return passes.Keys
+            .Where(other => other != car && other.IsDrivingStraight && Vector3.Dot(other.Transform.Forward, heading) > 0 &&
+                            Vector3.Dot(other.Position - car.Position, heading) > 0 && way.Overlaps(CarBox.Of(other)))
+            .MinBy(other => Vector3.Dot(other.Position - car.Position, heading));
+    }
+
     /// <summary>Whether the full car that leaves the lot <paramref name="car"/> is going to has yet to be let on.</summary>
     bool LotStillHeld(CarController car) =>
         !car.IsMovingOutParkingLot && passes.Any(p => p.Key != car && p.Key.IsMovingOutParkingLot && p.Key.TargetLot == car.TargetLot && !p.Value.Top);
@@ -169,9 +221,9 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
     /// one side lane take their turns in the order they stand, nearest the top first, since each holds up those
     /// behind it. Then the others, in the jam or on their lots, in the order they asked.
     /// </summary>
-    List<CarController> TopQueue(Dictionary<CarController, Route> routes)
+    List<CarController> TopQueue(Dictionary<CarController, Route> routes, Dictionary<CarController, double> turn)
     {
-        var ready = passes.Where(p => p.Value.Approach && !p.Value.Top).OrderBy(p => p.Value.Order).Select(p => p.Key).ToList();
+        var ready = passes.Where(p => p.Value.Approach && !p.Value.Top).OrderBy(p => turn[p.Key]).Select(p => p.Key).ToList();
         var onRoad = ready.Where(car => passes[car].OnApproach && Left(routes[car]) <= TopAskDistance).ToList();
         foreach (var side in onRoad.GroupBy(car => routes[car].Side).ToList())
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Soak;
+using static Quorvel.ColorType;
+using static Quorvel.Tests.Jam;
 
 namespace Quorvel.Tests.GameUnits;
 
@@ -40,5 +42,27 @@ public class TrafficTests
         Run(5);
         Assert.True(faults.Count == 0, $"{watch.OverlapCount} overlapping pairs; {string.Join('\n', faults)}");
         Assert.Equal(4, game.Cars.Count(car => car.IsParking || car.IsDone));
+    });
+
+    /// <summary>
+    /// Two cars one behind the other on one way out of the jam, the one behind tapped first: the one in front,
+    /// tapped a moment later, drives off first and the other follows it, whichever asked for the road first.
+    /// </summary>
+    [Theory]
+    [InlineData(180f)]
+    [InlineData(135f)]
+    public void A_car_that_follows_another_out_of_the_jam_goes_after_it(float yaw) => Isolated.Run(() =>
+    {
+        var toward = new Vector3(MathF.Sin(yaw * MathF.PI / 180), 0, MathF.Cos(yaw * MathF.PI / 180));
+        var front = new Vector3(2, 0, -6);
+        var behind = front - toward * 4;
+        using var game = TestGame.Play(Of(Car(behind.X, behind.Z, Blue, yaw: yaw), Car(front.X, front.Z, Yellow, yaw: yaw)));
+        var road = new RoadRules(game);
+        game.Tap(game.Cars[0]);
+        road.Until(() => false, 0.05);
+        game.Tap(game.Cars[1]);
+        bool parked = road.Until(() => game.Cars.All(car => car.IsParking), 10);
+        road.AssertKept($"Facing {yaw}°");
+        Assert.True(parked, "the two cars never both parked");
     });
 }

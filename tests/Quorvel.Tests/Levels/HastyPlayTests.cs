@@ -37,6 +37,6 @@ public class HastyPlayTests
         }
         Assert.True(road.Until(() => over || game.Cars.All(c => c.TargetLot == null || c.IsParking || c.IsDone), SecondsPerTap),
             $"Level {number}: cars still on their way {SecondsPerTap} s after the last tap");
-        road.AssertKept(number);
+        road.AssertKept($"Level {number}");
     });
 }

@@ -33,7 +33,7 @@ public class SolutionTests
         }
         game.RunUntil(road.Watched(() => won || lost), SecondsPerTap);
         Assert.True(won, $"Level {number} was not won");
-        road.AssertKept(number);
+        road.AssertKept($"Level {number}");
     });
 
     public static LevelFile Load(int number)

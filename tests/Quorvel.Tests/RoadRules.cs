@@ -1,6 +1,6 @@
 using Soak;
 
-namespace Quorvel.Tests.Levels;
+namespace Quorvel.Tests;
 
 /// <summary>The road's rules, checked on every frame a test runs: no two cars on the road overlap, none waits long.</summary>
 sealed class RoadRules(TestGame game)
@@ -28,6 +28,6 @@ sealed class RoadRules(TestGame game)
         return watched();
     }
 
-    public void AssertKept(int number) =>
-        Assert.True(faults.Count == 0, $"Level {number}: {watch.OverlapCount} overlapping pairs, the longest wait {watch.LongestWait:F1} s; {faults.Count} faults, the first:\n{string.Join('\n', faults.Take(8))}");
+    public void AssertKept(string play) =>
+        Assert.True(faults.Count == 0, $"{play}: {watch.OverlapCount} overlapping pairs, the longest wait {watch.LongestWait:F1} s; {faults.Count} faults, the first:\n{string.Join('\n', faults.Take(8))}");
 }
