@@ -26,6 +26,32 @@ public class LifecycleTests
         Assert.Equal(["a.frame", "a.disable", "a.destroy"], Recorder.Journal);
     });
 
+    /// <summary>
+    /// An object's activity in the hierarchy follows every change above it, however often it was asked before:
+    /// its parent's activity, a move to another parent, its parent's destruction.
+    /// </summary>
+    [Fact]
+    public void Activity_in_the_hierarchy_follows_every_change_above_an_object() => Isolated.Run(() =>
+    {
+        using var run = EngineRun.Start(() => { });
+        var parent = new SceneObject("parent");
+        var other = new SceneObject("other");
+        var child = new SceneObject("child", parent.Transform);
+        Assert.True(child.ActiveInHierarchy);
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        child.Transform.SetParent(other.Transform);
+        Assert.True(child.ActiveInHierarchy);
+        other.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        other.SetActive(true);
+        Assert.True(child.ActiveInHierarchy);
+        SceneObject.Destroy(other);
+        run.Frames(1);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.False(other.ActiveInHierarchy);
+    });
+
     [Fact]
     public void A_scene_wakes_once_its_builder_has_set_every_field() => Isolated.Run(() =>
     {

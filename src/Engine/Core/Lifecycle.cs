@@ -14,6 +14,19 @@ static class Lifecycle
 
     public static ListView<SceneComponent> Live => new(live);
 
+    /// <summary>The live components with a physics step of their own.</summary>
+    public static readonly Roster Stepping = Roster.Overriding(nameof(SceneComponent.OnPhysicsStep));
+
+    /// <summary>The live components with a frame callback of their own.</summary>
+    public static readonly Roster Framing = Roster.Overriding(nameof(SceneComponent.OnFrame));
+
+    /// <summary>The live components that the frame's drawing gathers.</summary>
+    public static readonly Roster Drawn = Roster.Of(typeof(MeshRenderer), typeof(Sun));
+
+    public static readonly Roster Animated = Roster.Of(typeof(Animator));
+
+    static readonly Roster[] rosters = [Stepping, Framing, Drawn, Animated];
+
     /// <summary>
     /// While a scene is being built, its objects wake only once the whole scene stands, as a loaded scene's would,
     /// so that every field a builder sets is in place before the components' creation callbacks run.
@@ -92,6 +105,8 @@ static class Lifecycle
         c.Created = true;
         c.Object.MarkCreated();
         live.Add(c);
+        foreach (var roster in rosters)
+            roster.Offer(c);
         Guard(c, static x => x.OnCreate());
         if (c.Enabled && !c.IsDestroyed && c.Object.ActiveInHierarchy)
             Enable(c);
@@ -156,6 +171,8 @@ static class Lifecycle
         if (liveNeedsCompacting)
         {
             live.RemoveAll(static c => c.IsDestroyed);
+            foreach (var roster in rosters)
+                roster.Compact();
             liveNeedsCompacting = false;
         }
     }

@@ -41,7 +41,17 @@ public sealed class SceneObject
     public UiRect Rect => Transform as UiRect ?? throw new InvalidOperationException($"'{Name}' has no UI rectangle");
     public int Layer { get; set; }
     public string Tag { get; set; } = "";
-    public Scene Scene { get; internal set; }
+    public Scene Scene
+    {
+        get => scene;
+        internal set
+        {
+            scene = value;
+            HierarchyChanged();
+        }
+    }
+
+    Scene scene = null!;
 
     /// <summary>Destroy has been asked for; the object goes at the end of the frame.</summary>
     public bool IsDestroying { get; private set; }
@@ -49,7 +59,27 @@ public sealed class SceneObject
     public bool KeptAcrossLoads => Scene.IsPersistent;
 
     public bool ActiveSelf => activeSelf;
-    public bool ActiveInHierarchy => !IsDestroyed && activeSelf && (Transform.Parent?.Object.ActiveInHierarchy ?? !Scene.IsTemplateHolder);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            // Asked of thousands of objects every frame, and each asks its parents: the answer stands until
+            // something changes which objects are active.
+            if (activeVersion != hierarchyVersion)
+            {
+                activeInHierarchy = !IsDestroyed && activeSelf && (Transform.Parent?.Object.ActiveInHierarchy ?? !Scene.IsTemplateHolder);
+                activeVersion = hierarchyVersion;
+            }
+            return activeInHierarchy;
+        }
+    }
+
+    /// <summary>Moves on with every change that can change which objects are active in the hierarchy: activating, destroying, moving an object.</summary>
+    static long hierarchyVersion;
+    long activeVersion = -1;
+    bool activeInHierarchy;
+
+    internal static void HierarchyChanged() => hierarchyVersion++;
     public ListView<SceneComponent> Components => new(components);
 
     /// <summary>The liveness test: false for null and for objects whose destruction has taken effect.</summary>
@@ -61,6 +91,7 @@ public sealed class SceneObject
             return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
+        HierarchyChanged();
         bool isActive = ActiveInHierarchy;
         if (wasActive != isActive)
             Lifecycle.ActiveChanged(this, isActive);
@@ -265,6 +296,7 @@ public sealed class SceneObject
     {
         IsDestroyed = true;
         IsDestroying = true;
+        HierarchyChanged();
     }
 
     internal void SetSceneRecursive(Scene scene)
@@ -274,7 +306,11 @@ public sealed class SceneObject
             child.Object.SetSceneRecursive(scene);
     }
 
-    internal void SetActiveSilently(bool value) => activeSelf = value;
+    internal void SetActiveSilently(bool value)
+    {
+        activeSelf = value;
+        HierarchyChanged();
+    }
 
     public override string ToString() => Name;
 }

@@ -63,6 +63,7 @@ public class Transform
         else
             Object.Scene.RemoveRoot(Object);
         Parent = parent;
+        SceneObject.HierarchyChanged();
         if (parent != null)
         {
             parent.children.Add(this);

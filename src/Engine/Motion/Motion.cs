@@ -5,9 +5,9 @@ static class Motion
 {
     public static void Update()
     {
-        var live = Lifecycle.Live;
-        for (int i = 0; i < live.Count; i++)
-            if (live[i] is Animator animator && animator.IsActiveAndEnabled)
+        var animated = Lifecycle.Animated.Members;
+        for (int i = 0; i < animated.Count; i++)
+            if (animated[i] is Animator animator && animator.IsActiveAndEnabled)
                 Lifecycle.Guard(animator, static a => ((Animator)a).Update(Clock.DeltaTime));
         Particles.Update(Clock.DeltaTime);
     }

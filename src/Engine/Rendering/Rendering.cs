@@ -16,10 +16,10 @@ static class Rendering
             list.ClearColor = camera.ClearColor;
             list.Shake = camera.Shake;
         }
-        var live = Lifecycle.Live;
-        for (int i = 0; i < live.Count; i++)
+        var drawn = Lifecycle.Drawn.Members;
+        for (int i = 0; i < drawn.Count; i++)
         {
-            switch (live[i])
+            switch (drawn[i])
             {
                 case MeshRenderer r when r.Mesh != null && r.IsActiveAndEnabled:
                     var world = r.Transform.LocalToWorld;

@@ -80,11 +80,11 @@ public static class Loop
         {
             physicsAccumulator -= Clock.PhysicsStep;
             Clock.PhysicsTime += Clock.PhysicsStep;
-            var live = Lifecycle.Live;
-            int count = live.Count;
+            var stepping = Lifecycle.Stepping.Members;
+            int count = stepping.Count;
             for (int i = 0; i < count; i++)
             {
-                var c = live[i];
+                var c = stepping[i];
                 if (c.Started && c.IsActiveAndEnabled)
                     Lifecycle.Guard(c, static x => x.OnPhysicsStep());
             }
@@ -95,11 +95,11 @@ public static class Loop
 
     static void RunFrameCallbacks()
     {
-        var live = Lifecycle.Live;
-        int count = live.Count;
+        var framing = Lifecycle.Framing.Members;
+        int count = framing.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = live[i];
+            var c = framing[i];
             if (c.Started && c.IsActiveAndEnabled)
                 Lifecycle.Guard(c, static x => x.OnFrame());
         }
