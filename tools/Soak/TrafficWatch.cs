@@ -55,7 +55,8 @@ public sealed class TrafficWatch
                 if (touching.Contains((a, b)))
                     continue;
                 OverlapCount++;
-                faults.Add($"a {a.colorType} {a.carType} car at {a.Position} and a {b.colorType} {b.carType} car at {b.Position} overlap");
+                faults.Add($"a {a.colorType} {a.carType} car at {a.Position} and a {b.colorType} {b.carType} car at {b.Position} overlap; the cars on their way:\n" +
+                    string.Join('\n', cars.Where(IsOnItsWay).Select(Describe)));
             }
         touching.Clear();
         touching.UnionWith(now);

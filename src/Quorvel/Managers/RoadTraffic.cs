@@ -10,8 +10,9 @@ namespace Quorvel;
 /// exit. It is let onto each part once none of the cars let on and none that asked before it and still waits needs
 /// a stretch that conflicts with its own; until then it waits off the road, in the jam short of the kerb or on its
 /// lot, or at the head of its side lane short of the top lane. The cars out on an approach go onto the top lane
-/// before the others, since they stand in the way of others, and those up one side lane in the order they stand;
-/// each asks for it only as it nears the top, so that it does not hold the lane before it needs it. So the cars let on never
+/// before the others, since they stand in the way of others, and those up one side lane in the order they stand,
+/// unless one off the road has waited long and needs none of the ground they stand on; each asks for it only as it
+/// nears the top, so that it does not hold the lane before it needs it. So the cars let on never
 /// want the same ground at once, except one behind another the same way, and a car let on only keeps its gap to a
 /// car ahead of it; no two cars ever wait for each other. In the jam a car follows one ahead on its own way out
 /// and meets everything else as it always has.
@@ -26,6 +27,8 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
     const int MaxWaypoints = 6;
     /// <summary>A car on its approach asks for the top lane this far short of where it would wait for it: soon enough not to slow, late enough not to hold the lane before it needs it.</summary>
     const float TopAskDistance = 10;
+    /// <summary>A car that has waited off the road this long goes onto the top lane before those out on an approach, so that a stream of them cannot keep it waiting.</summary>
+    const float OffRoadPatience = 2;
     /// <summary>How much sooner than the car behind it a car ahead on one way out of the jam takes its turn.</summary>
     const double AheadTurn = 1e-3;
     /// <summary>A car this close to where it waits for the top lane stands there, at the end of its approach.</summary>
@@ -150,6 +153,7 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
             taken.Add((car, approach));
             pass.Approach = true;
             pass.OnApproach = approach.Count > 0;
+            pass.ReadySince = Clock.Time;
         }
         var held = new List<List<RoadStretch>>();
         var heldSides = new HashSet<Transform>();
@@ -159,7 +163,9 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
             var pass = passes[car];
             // A car that waits for one standing in its way, up its side lane or on its lot, is waiting for that
             // car to go on, so it must not hold it up in turn.
-            bool behind = (pass.OnApproach && route.Side != null && heldSides.Contains(route.Side)) || LotStillHeld(car);
+            // So must one whose way onto the top lane crosses the approach of a car that still waits for it.
+            bool behind = (pass.OnApproach && route.Side != null && heldSides.Contains(route.Side)) || LotStillHeld(car) ||
+                          taken.Any(other => other.Car != car && !passes[other.Car].Top && Conflict(other.Way, route.Top));
             // A car's own approach ends where its way onto the top lane begins.
             if (!behind && !taken.Any(other => other.Car != car && Conflict(other.Way, route.Top)) && !held.Any(other => Conflict(other, route.Top)))
             {
@@ -216,10 +222,11 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
         !car.IsMovingOutParkingLot && passes.Any(p => p.Key != car && p.Key.IsMovingOutParkingLot && p.Key.TargetLot == car.TargetLot && !p.Value.Top);
 
     /// <summary>
-    /// The cars waiting for the top lane, in the order they are let onto it. First those out on an approach, once
-    /// they near its end, since each stands in the way of others: in the order they asked, except that the cars up
-    /// one side lane take their turns in the order they stand, nearest the top first, since each holds up those
-    /// behind it. Then the others, in the jam or on their lots, in the order they asked.
+    /// The cars waiting for the top lane, in the order they are let onto it. First those off the road, in the jam
+    /// or on their lots, that have waited long. Then those out on an approach, once they near its end, since each
+    /// stands in the way of others: in the order they asked, except that the cars up one side lane take their turns
+    /// in the order they stand, nearest the top first, since each holds up those behind it. Then the other cars off
+    /// the road, in the order they asked.
     /// </summary>
     List<CarController> TopQueue(Dictionary<CarController, Route> routes, Dictionary<CarController, double> turn)
     {
@@ -232,7 +239,9 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
             for (int i = 0; i < slots.Count; i++)
                 onRoad[slots[i]] = standing[i];
         }
-        return [.. onRoad, .. ready.Where(car => !passes[car].OnApproach)];
+        var offRoad = ready.Where(car => !passes[car].OnApproach).ToList();
+        var overdue = offRoad.Where(car => Clock.Time - passes[car].ReadySince > OffRoadPatience).ToList();
+        return [.. overdue, .. onRoad, .. offRoad.Except(overdue)];
     }
 
     /// <summary>How far the car has still to drive along its approach.</summary>
@@ -418,6 +427,9 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
 
         /// <summary>Let onto the top lane, to its lot or the exit.</summary>
         public bool Top { get; set; }
+
+        /// <summary>When it was let along its approach; off the road, from then on it waits for the top lane.</summary>
+        public float ReadySince { get; set; }
     }
 
     /// <summary>A car's way in two parts, and the side lane it goes up, if any.</summary>

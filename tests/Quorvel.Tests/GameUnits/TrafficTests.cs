@@ -65,4 +65,26 @@ public class TrafficTests
         road.AssertKept($"Facing {yaw}°");
         Assert.True(parked, "the two cars never both parked");
     });
+
+    /// <summary>
+    /// A stream of cars comes out of the jam and round by the bottom lane up the right lane while one more, tapped after them, waits in the jam
+    /// to come out close to the top, across their way; it has waited long by the time the last of them reaches the
+    /// top lane's kerb. The one in the jam cannot go before the car standing there, so it must not hold it.
+    /// </summary>
+    [Fact]
+    public void A_car_kept_long_in_the_jam_lets_the_one_at_the_kerb_go_first() => Isolated.Run(() =>
+    {
+        using var game = TestGame.Play(Of(
+            Car(-12, -8, Blue, yaw: 135), Car(-8, -8, Yellow, yaw: 135), Car(-4, -8, Green, yaw: 135),
+            Car(12.7f, 7.3f, Red, yaw: 45)));
+        var road = new RoadRules(game);
+        foreach (var car in game.Cars.ToList())
+        {
+            game.Tap(car);
+            road.Until(() => false, 0.1);
+        }
+        bool parked = road.Until(() => game.Cars.All(car => car.IsParking || car.IsDone), 20);
+        road.AssertKept("A stream up the right lane");
+        Assert.True(parked, $"{game.Cars.Count(car => car.IsParking || car.IsDone)} of the cars parked");
+    });
 }
