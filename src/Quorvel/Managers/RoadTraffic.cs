@@ -192,12 +192,13 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
         foreach (var (car, pass) in passes)
         {
             int place = 0;
+            bool inJam = !ReachesRoad(CarBox.Of(car));
             for (var ahead = CarAheadInTheJam(car); ahead != null; ahead = CarAheadInTheJam(ahead))
             {
                 // Just before the one behind it.
                 turn[ahead] = Math.Min(turn[ahead], pass.Order - ++place * AheadTurn);
                 var leader = passes[ahead];
-                if ((pass.Top && !leader.Top) || (pass.Approach && !leader.Approach))
+                if (inJam && ((pass.Top && !leader.Top) || (pass.Approach && !leader.Approach)))
                     pass.Approach = pass.OnApproach = pass.Top = false;
             }
         }
