@@ -38,8 +38,21 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
     (int Frame, float PhysicsTime) settled = (-1, -1);
     int asked;
 
+    // Kept from one step to the next, so that cars on the road cost the frame nothing to collect.
+    readonly List<CarController> gone = [];
+    readonly List<(CarController Car, CarBox Box)> others = [];
+    readonly List<(Pass Pass, List<RoadStretch> Way)> taken = [];
+    readonly List<(double Turn, List<RoadStretch> Way)> waiting = [];
+    readonly List<List<RoadStretch>> held = [];
+    readonly HashSet<Transform> heldSides = [];
+    readonly List<Pass> offTheRoad = [], queue = [], ready = [], onRoad = [], side = [];
+    readonly List<int> slots = [];
+    readonly List<(Vector3 At, Transform? Point)> way = [];
+
+    static readonly Comparison<Pass> ByTurn = (a, b) => a.Turn != b.Turn ? a.Turn.CompareTo(b.Turn) : a.Order.CompareTo(b.Order);
+
     /// <summary>Takes <paramref name="car"/> into the traffic when it is sent on its way, to its lot or from it.</summary>
-    public void Join(CarController car) => passes[car] = new Pass(++asked);
+    public void Join(CarController car) => passes[car] = new Pass(car, ++asked);
 
     /// <summary>Forgets a car that has parked, bounced back or left.</summary>
     public void Leave(CarController car) => passes.Remove(car);
@@ -57,7 +70,8 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
         Settle();
         if (!passes.TryGetValue(car, out var pass))
             return "not in the traffic";
-        var route = RouteOf(car);
+        var route = new Route();
+        Fill(route, car);
         return $"asked {pass.Order}, " + (pass.Top ? "let on all the way" : pass.OnApproach ? "let along its approach" : pass.Approach ? "let on to the top lane's kerb" : "waiting to be let on") +
             $"; approach [{string.Join(", ", route.Approach.Select(Show))}], top [{string.Join(", ", route.Top.Select(Show))}]";
         static string Show(RoadStretch s) => $"{s.Lane.Object.Name} {s.From:F2} to {s.To:F2}{(s.Joins ? " joining" : "")}";
@@ -72,7 +86,10 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
         bool onApproach = pass is { Approach: true, OnApproach: true };
         if (!top && !onApproach && !car.IsDrivingStraight)
             return 0;
-        var others = passes.Keys.Where(other => other != car).Select(other => (Car: other, Box: CarBox.Of(other))).ToList();
+        others.Clear();
+        foreach (var other in passes.Keys)
+            if (other != car)
+                others.Add((other, CarBox.Of(other)));
         var turn = Turn(car);
         bool Free(float distance)
         {
@@ -118,7 +135,7 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
 
     /// <summary>
     /// Lets cars on, once for each step of the clock: first along their approach, in the order they asked; then
-    /// onto the top lane, in the order of <see cref="TopQueue"/>.
+    /// onto the top lane, in the order of <see cref="FillTopQueue"/>.
     /// </summary>
     void Settle()
     {
@@ -126,51 +143,64 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
         if (now == settled)
             return;
         settled = now;
-        foreach (var gone in passes.Keys.Where(car => car.Object.IsDestroyed || !car.Object.ActiveInHierarchy || car.IsDone).ToList())
-            Leave(gone);
-        var routes = passes.Keys.ToDictionary(car => car, RouteOf);
-        var turn = TurnsOutOfTheJam();
-        var taken = new List<(CarController Car, List<RoadStretch> Way)>();
+        gone.Clear();
+        foreach (var car in passes.Keys)
+            if (car.Object.IsDestroyed || !car.Object.ActiveInHierarchy || car.IsDone)
+                gone.Add(car);
+        foreach (var car in gone)
+            Leave(car);
         foreach (var (car, pass) in passes)
+            Fill(pass.Route, car);
+        TakeTurnsOutOfTheJam();
+        taken.Clear();
+        foreach (var pass in passes.Values)
         {
             if (pass.Approach)
-                taken.Add((car, routes[car].Approach));
+                taken.Add((pass, pass.Route.Approach));
             if (pass.Top)
-                taken.Add((car, routes[car].Top));
+                taken.Add((pass, pass.Route.Top));
         }
         // A car is not let along its approach across the way of one that asked before it and waits for the top
         // lane, or the cars coming up a side lane could keep that one waiting for good.
-        var waiting = passes.Where(p => p.Value is { Approach: true, Top: false }).Select(p => (Order: turn[p.Key], Way: routes[p.Key].Top)).ToList();
-        foreach (var car in passes.Where(p => !p.Value.Approach).OrderBy(p => turn[p.Key]).Select(p => p.Key))
+        waiting.Clear();
+        offTheRoad.Clear();
+        foreach (var pass in passes.Values)
         {
-            var pass = passes[car];
-            var approach = routes[car].Approach;
-            if (taken.Any(other => Conflict(other.Way, approach)) || waiting.Any(other => other.Order < turn[car] && Conflict(other.Way, approach)))
+            if (pass is { Approach: true, Top: false })
+                waiting.Add((pass.Turn, pass.Route.Top));
+            if (!pass.Approach)
+                offTheRoad.Add(pass);
+        }
+        offTheRoad.Sort(ByTurn);
+        foreach (var pass in offTheRoad)
+        {
+            var approach = pass.Route.Approach;
+            if (AnyConflict(approach, except: null, unletOnly: false) || WaitsBefore(pass.Turn, approach))
             {
-                waiting.Add((turn[car], approach));
+                waiting.Add((pass.Turn, approach));
                 continue;
             }
-            taken.Add((car, approach));
+            taken.Add((pass, approach));
             pass.Approach = true;
             pass.OnApproach = approach.Count > 0;
             pass.ReadySince = Clock.Time;
         }
-        var held = new List<List<RoadStretch>>();
-        var heldSides = new HashSet<Transform>();
-        foreach (var car in TopQueue(routes, turn))
+        held.Clear();
+        heldSides.Clear();
+        FillTopQueue();
+        foreach (var pass in queue)
         {
-            var route = routes[car];
-            var pass = passes[car];
+            var route = pass.Route;
             // A car that waits for one standing in its way, up its side lane or on its lot, is waiting for that
             // car to go on, so it must not hold it up in turn.
             // So must one whose way onto the top lane crosses the approach of a car that still waits for it.
-            bool behind = (pass.OnApproach && route.Side != null && heldSides.Contains(route.Side)) || LotStillHeld(car) ||
-                          taken.Any(other => other.Car != car && !passes[other.Car].Top && Conflict(other.Way, route.Top));
+            bool behind = (pass.OnApproach && route.Side != null && heldSides.Contains(route.Side)) || LotStillHeld(pass.Car) ||
+                          AnyConflict(route.Top, except: pass, unletOnly: true);
             // A car's own approach ends where its way onto the top lane begins.
-            if (!behind && !taken.Any(other => other.Car != car && Conflict(other.Way, route.Top)) && !held.Any(other => Conflict(other, route.Top)))
+            if (!behind && !AnyConflict(route.Top, except: pass, unletOnly: false) && !AnyHeldConflict(route.Top))
             {
                 pass.Top = true;
-                taken.Add((car, route.Top));
+                taken.Add((pass, route.Top));
                 continue;
             }
             if (!behind)
@@ -181,28 +211,57 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
     }
 
     /// <summary>
-    /// The turn of each car in the traffic, by when it asked, except that a car ahead of others on their way out
+    /// Whether a way the cars let on hold, other than <paramref name="except"/>'s and, if
+    /// <paramref name="unletOnly"/>, only of one not yet let onto the top lane, conflicts with <paramref name="way"/>.
+    /// </summary>
+    bool AnyConflict(List<RoadStretch> way, Pass? except, bool unletOnly)
+    {
+        foreach (var (pass, other) in taken)
+            if (pass != except && (!unletOnly || !pass.Top) && Conflict(other, way))
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether a car that took its turn before <paramref name="turn"/> and still waits needs ground of <paramref name="way"/>.</summary>
+    bool WaitsBefore(double turn, List<RoadStretch> way)
+    {
+        foreach (var (order, other) in waiting)
+            if (order < turn && Conflict(other, way))
+                return true;
+        return false;
+    }
+
+    bool AnyHeldConflict(List<RoadStretch> way)
+    {
+        foreach (var other in held)
+            if (Conflict(other, way))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Gives each car in the traffic its turn, by when it asked, except that a car ahead of others on their way out
     /// of the jam takes the earliest turn among them, since they cannot leave before it. One of those behind that
     /// has been let on further than the car ahead, while it still stands in the jam, is let off the road again:
     /// it could not use the road until the car ahead had, and that one must not wait for it.
     /// </summary>
-    Dictionary<CarController, double> TurnsOutOfTheJam()
+    void TakeTurnsOutOfTheJam()
     {
-        var turn = passes.ToDictionary(p => p.Key, p => (double)p.Value.Order);
+        foreach (var pass in passes.Values)
+            pass.Turn = pass.Order;
         foreach (var (car, pass) in passes)
         {
             int place = 0;
             bool inJam = !ReachesRoad(CarBox.Of(car));
             for (var ahead = CarAheadInTheJam(car); ahead != null; ahead = CarAheadInTheJam(ahead))
             {
-                // Just before the one behind it.
-                turn[ahead] = Math.Min(turn[ahead], pass.Order - ++place * AheadTurn);
                 var leader = passes[ahead];
+                // Just before the one behind it.
+                leader.Turn = Math.Min(leader.Turn, pass.Order - ++place * AheadTurn);
                 if (inJam && ((pass.Top && !leader.Top) || (pass.Approach && !leader.Approach)))
                     pass.Approach = pass.OnApproach = pass.Top = false;
             }
         }
-        return turn;
     }
 
     /// <summary>The nearest car in the traffic that <paramref name="car"/>, on its way out of the jam, would follow out of it, if any.</summary>
@@ -212,15 +271,31 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
             return null;
         var heading = car.Transform.Forward;
         var way = CarBox.Swept(car, car.Position, JoiningPoint(car), 0, Gap);
-        return passes.Keys
-            .Where(other => other != car && other.IsDrivingStraight && Vector3.Dot(other.Transform.Forward, heading) > 0 &&
-                            Vector3.Dot(other.Position - car.Position, heading) > 0 && way.Overlaps(CarBox.Of(other)))
-            .MinBy(other => Vector3.Dot(other.Position - car.Position, heading));
+        CarController? nearest = null;
+        float nearestDistance = float.MaxValue;
+        foreach (var other in passes.Keys)
+        {
+            float distance = Vector3.Dot(other.Position - car.Position, heading);
+            if (other != car && other.IsDrivingStraight && Vector3.Dot(other.Transform.Forward, heading) > 0 && distance > 0 &&
+                distance < nearestDistance && way.Overlaps(CarBox.Of(other)))
+            {
+                nearest = other;
+                nearestDistance = distance;
+            }
+        }
+        return nearest;
     }
 
     /// <summary>Whether the full car that leaves the lot <paramref name="car"/> is going to has yet to be let on.</summary>
-    bool LotStillHeld(CarController car) =>
-        !car.IsMovingOutParkingLot && passes.Any(p => p.Key != car && p.Key.IsMovingOutParkingLot && p.Key.TargetLot == car.TargetLot && !p.Value.Top);
+    bool LotStillHeld(CarController car)
+    {
+        if (car.IsMovingOutParkingLot)
+            return false;
+        foreach (var (other, pass) in passes)
+            if (other != car && other.IsMovingOutParkingLot && other.TargetLot == car.TargetLot && !pass.Top)
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// The cars waiting for the top lane, in the order they are let onto it. First those off the road, in the jam
@@ -229,26 +304,74 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
     /// in the order they stand, nearest the top first, since each holds up those behind it. Then the other cars off
     /// the road, in the order they asked.
     /// </summary>
-    List<CarController> TopQueue(Dictionary<CarController, Route> routes, Dictionary<CarController, double> turn)
+    void FillTopQueue()
     {
-        var ready = passes.Where(p => p.Value.Approach && !p.Value.Top).OrderBy(p => turn[p.Key]).Select(p => p.Key).ToList();
-        var onRoad = ready.Where(car => passes[car].OnApproach && Left(routes[car]) <= TopAskDistance).ToList();
-        foreach (var side in onRoad.GroupBy(car => routes[car].Side).ToList())
+        ready.Clear();
+        foreach (var pass in passes.Values)
+            if (pass is { Approach: true, Top: false })
+                ready.Add(pass);
+        ready.Sort(ByTurn);
+        onRoad.Clear();
+        foreach (var pass in ready)
+            if (pass.OnApproach && Left(pass.Route) <= TopAskDistance)
+                onRoad.Add(pass);
+        for (int i = 0; i < onRoad.Count; i++)
         {
-            var slots = side.Select(car => onRoad.IndexOf(car)).Order().ToList();
-            var standing = side.OrderBy(car => Left(routes[car])).ToList();
-            for (int i = 0; i < slots.Count; i++)
-                onRoad[slots[i]] = standing[i];
+            var lane = onRoad[i].Route.Side;
+            if (SideTakenBefore(i))
+                continue;
+            side.Clear();
+            slots.Clear();
+            for (int k = i; k < onRoad.Count; k++)
+            {
+                if (onRoad[k].Route.Side != lane)
+                    continue;
+                slots.Add(k);
+                // Nearest the top first; of two as near, the one whose turn came first.
+                int at = side.Count;
+                while (at > 0 && Left(side[at - 1].Route) > Left(onRoad[k].Route))
+                    at--;
+                side.Insert(at, onRoad[k]);
+            }
+            for (int k = 0; k < slots.Count; k++)
+                onRoad[slots[k]] = side[k];
         }
-        var offRoad = ready.Where(car => !passes[car].OnApproach).ToList();
-        var overdue = offRoad.Where(car => Clock.Time - passes[car].ReadySince > OffRoadPatience).ToList();
-        return [.. overdue, .. onRoad, .. offRoad.Except(overdue)];
+        queue.Clear();
+        foreach (var pass in ready)
+            if (!pass.OnApproach && Clock.Time - pass.ReadySince > OffRoadPatience)
+                queue.Add(pass);
+        queue.AddRange(onRoad);
+        foreach (var pass in ready)
+            if (!pass.OnApproach && Clock.Time - pass.ReadySince <= OffRoadPatience)
+                queue.Add(pass);
+    }
+
+    /// <summary>Whether a car before place <paramref name="i"/> of <see cref="onRoad"/> goes up the same side lane as the one there.</summary>
+    bool SideTakenBefore(int i)
+    {
+        for (int k = 0; k < i; k++)
+            if (onRoad[k].Route.Side == onRoad[i].Route.Side)
+                return true;
+        return false;
     }
 
     /// <summary>How far the car has still to drive along its approach.</summary>
-    static float Left(Route route) => route.Approach.Sum(stretch => stretch.Length);
+    static float Left(Route route)
+    {
+        float left = 0;
+        foreach (var stretch in route.Approach)
+            left += stretch.Length;
+        return left;
+    }
 
-    static bool Conflict(List<RoadStretch> a, List<RoadStretch> b) => a.Any(x => b.Any(x.Conflicts));
+    static bool Conflict(List<RoadStretch> a, List<RoadStretch> b)
+    {
+        foreach (var x in a)
+            foreach (var y in b)
+                if (x.Conflicts(y))
+                    return true;
+        return false;
+    }
 
     /// <summary>A car is only held by one ahead of it: it may always draw away from one it has come too close to.</summary>
     static bool InFront(CarBox ahead, CarBox other, Vector3 at, Vector3 heading) =>
@@ -258,9 +381,9 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
     /// The point where the car turns next, onto the road or at its waypoint, and the way it will face from there:
     /// a car swings round there at once, so its footprint must fit facing the new way before it gets there.
     /// </summary>
-    static (Vector3 At, Vector3 Heading)? Turn(CarController car)
+    (Vector3 At, Vector3 Heading)? Turn(CarController car)
     {
-        var way = Way(car).Take(2).ToList();
+        FillWay(car);
         if (way.Count < 2)
             return null;
         var next = way[1].At - way[0].At;
@@ -302,17 +425,20 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
     /// The stretches of lane the car has still to drive, from where it is to its lot or to the exit, as its approach
     /// (the bottom lane and its side lane up to where it waits for the top lane) and the rest; and its side lane.
     /// </summary>
-    static Route RouteOf(CarController car)
+    void Fill(Route route, CarController car)
     {
         var road = EnvironmentManager.Instance;
-        var route = new Route([], [], null);
+        route.Approach.Clear();
+        route.Top.Clear();
+        route.Side = null;
         float halfLength = CarBox.Of(car).HalfLength;
         float reach = halfLength + Gap / 2;
         float stop = TopKerbZ - Gap - halfLength;
         var from = car.Position;
         bool joins = false;
         Transform? source = null;
-        foreach (var (at, point) in Way(car))
+        FillWay(car);
+        foreach (var (at, point) in way)
         {
             // The way out of the jam leads onto the lane it meets, where the car joins from no lane.
             var lane = point != null ? Leg(point, car.TargetLot!, car.IsMovingOutParkingLot).Lane : null;
@@ -322,7 +448,7 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
             }
             else if (lane == road.leftRoad || lane == road.rightRoad)
             {
-                route = route with { Side = lane };
+                route.Side = lane;
                 if (from.Z <= stop + AtStop)
                 {
                     route.Approach.Add(new RoadStretch(lane, from.Z, stop, joins, source, reach));
@@ -342,21 +468,21 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
             from = at;
             joins = true;
         }
-        return route;
     }
 
     /// <summary>The points the car has still to reach, in order; the road's waypoints name their marker.</summary>
-    static IEnumerable<(Vector3 At, Transform? Point)> Way(CarController car)
+    void FillWay(CarController car)
     {
+        way.Clear();
         var lot = car.TargetLot;
         if (lot == null)
-            yield break;
+            return;
         var road = EnvironmentManager.Instance;
         Transform? point;
         if (car.IsDrivingStraight)
         {
             var joins = JoiningPoint(car);
-            yield return (joins, null);
+            way.Add((joins, null));
             point = road.NextRoadPoint(joins, car.Euler.Y, lot);
         }
         else
@@ -365,7 +491,7 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
         }
         for (int i = 0; point != null && i < MaxWaypoints; i++)
         {
-            yield return (point.Position, point);
+            way.Add((point.Position, point));
             point = Leg(point, lot, car.IsMovingOutParkingLot).Next;
         }
     }
@@ -416,9 +542,17 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
         MathF.Abs(along) > 1e-5f && (to - from) / along is var d && d >= 0 ? d : float.MaxValue;
 
     /// <summary>Where a car stands in the traffic: when it asked, and how far it has been let on.</summary>
-    sealed class Pass(int order)
+    sealed class Pass(CarController car, int order)
     {
+        public CarController Car { get; } = car;
+
         public int Order { get; } = order;
+
+        /// <summary>Its turn in this step: when it asked, or sooner for a car others follow out of the jam.</summary>
+        public double Turn { get; set; }
+
+        /// <summary>The way it has still to drive, found again at each step.</summary>
+        public Route Route { get; } = new();
 
         /// <summary>Let along its approach.</summary>
         public bool Approach { get; set; }
@@ -434,5 +568,12 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
     }
 
     /// <summary>A car's way in two parts, and the side lane it goes up, if any.</summary>
-    sealed record Route(List<RoadStretch> Approach, List<RoadStretch> Top, Transform? Side);
+    sealed class Route
+    {
+        public List<RoadStretch> Approach { get; } = [];
+
+        public List<RoadStretch> Top { get; } = [];
+
+        public Transform? Side { get; set; }
+    }
 }
