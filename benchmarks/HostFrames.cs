@@ -16,6 +16,7 @@ sealed class HostFrames(DesktopHost host)
 
     public FrameSample Run()
     {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         host.PumpEvents();
         long logic = Stopwatch.GetTimestamp();
@@ -25,7 +26,8 @@ sealed class HostFrames(DesktopHost host)
             host.Present();
         long end = Stopwatch.GetTimestamp();
         lastFrameSeconds = Stopwatch.GetElapsedTime(start, end).TotalSeconds;
-        return new FrameSample(Milliseconds(start, logic), Milliseconds(logic, draw), Milliseconds(draw, end));
+        return new FrameSample(Milliseconds(start, logic), Milliseconds(logic, draw), Milliseconds(draw, end),
+            GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     /// <summary>Runs frames until the condition holds; false when <paramref name="timeout"/> of real time passes first.</summary>

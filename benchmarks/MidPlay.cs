@@ -47,9 +47,9 @@ sealed class MidPlay
         return null;
     }
 
-    /// <summary>Cars on their way to a lot or out of one.</summary>
+    /// <summary>Cars on their way to a lot or out of one, short of the exit.</summary>
     public static int CarsDriving() =>
-        LevelManager.Instance.CurrentLevelData!.AllCars().Count(c => c.IsMovingToParkingLot || c.IsMovingOutParkingLot);
+        LevelManager.Instance.CurrentLevelData!.AllCars().Count(c => !c.IsDone && (c.IsMovingToParkingLot || c.IsMovingOutParkingLot));
 
     public static int CarsParked() => ParkingZoneManager.Instance.parkingLots.Count(l => l.CurrentParkedCar != null);
 

@@ -147,6 +147,7 @@ static class WindowRun
         Print("mid_play_cars_driving", driving / samples.Count);
         Print("mid_play_cars_parked", parked / samples.Count);
         Print("mid_play_passengers_walking_share", walking / samples.Count);
+        Print("mid_play_bytes_per_frame", samples.Average(s => s.Bytes));
         return bare;
     }
 
@@ -207,9 +208,10 @@ static class WindowRun
         Print("frame_ratio_level_2", whole / Median(bareSamples));
     }
 
-    /// <summary>With no taps, once what the last taps started has settled.</summary>
+    /// <summary>With no taps, once what the last taps started has settled: no car drives and no passenger walks.</summary>
     static void IdleAllocation(HostFrames frames)
     {
+        Require(frames.RunUntil(() => MidPlay.CarsDriving() == 0 && !MidPlay.PassengersWalking(), Patience), "the cars on the road did not settle");
         frames.Run(PlayerThinks);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < IdleFrames; i++)
