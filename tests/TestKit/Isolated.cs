@@ -21,17 +21,25 @@ public static class Isolated
     }
 
     /// <summary>Runs <paramref name="body"/> in a new launch, always.</summary>
-    public static void Launch(Action body) => Invoke(body);
+    public static void Launch(Action body) => Invoke(body, collectible: true);
 
-    public static T Launch<T>(Func<T> body) => (T)Invoke(body)!;
+    public static T Launch<T>(Func<T> body) => (T)Invoke(body, collectible: true)!;
+
+    /// <summary>
+    /// Runs <paramref name="body"/> in a new launch that stays loaded for the rest of the process, for a long run of
+    /// long launches such as the soak's. Unloading launches there corrupted the runtime's memory in half of the
+    /// 2-hour runs (access violations reading thread statics, delegates with no target, null references inside
+    /// queries over live lists), and in none of them with every launch kept.
+    /// </summary>
+    public static T LaunchKept<T>(Func<T> body) => (T)Invoke(body, collectible: false)!;
 
     public static bool IsInside => AssemblyLoadContext.GetLoadContext(typeof(Isolated).Assembly) is LaunchContext;
 
-    static object? Invoke(Delegate body)
+    static object? Invoke(Delegate body, bool collectible)
     {
         var method = body.Method;
         var folder = Path.GetDirectoryName(method.Module.Assembly.Location)!;
-        var context = new LaunchContext(folder);
+        var context = new LaunchContext(folder, collectible);
         try
         {
             var assembly = context.LoadFromAssemblyName(method.Module.Assembly.GetName());
@@ -48,7 +56,8 @@ public static class Isolated
         }
         finally
         {
-            context.Unload();
+            if (collectible)
+                context.Unload();
         }
     }
 
@@ -68,7 +77,7 @@ public static class Isolated
     }
 
     /// <summary>Loads the project's own assemblies from the test folder; shares the runtime's and the test framework's.</summary>
-    sealed class LaunchContext(string folder) : AssemblyLoadContext("launch", isCollectible: true)
+    sealed class LaunchContext(string folder, bool collectible) : AssemblyLoadContext("launch", collectible)
     {
         protected override Assembly? Load(AssemblyName name)
         {

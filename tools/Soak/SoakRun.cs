@@ -40,9 +40,9 @@ public static class SoakRun
         }
     }
 
-    /// <summary>A fresh launch of its own; the body captures only these numbers and the folder's name.</summary>
+    /// <summary>A fresh launch of its own, kept loaded; the body captures only these numbers and the folder's name.</summary>
     static (double Seconds, int Levels, string? Failure) Launch(int seed, string folder, double seconds, bool fresh) =>
-        Isolated.Launch(() => PlayOneLaunch(seed, folder, seconds, fresh));
+        Isolated.LaunchKept(() => PlayOneLaunch(seed, folder, seconds, fresh));
 
     /// <summary>One launch, played for <paramref name="seconds"/> of game time; the game time it ran, the levels it loaded and any failure.</summary>
     static (double Seconds, int Levels, string? Failure) PlayOneLaunch(int seed, string folder, double seconds, bool fresh)
