@@ -537,9 +537,12 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
         return toX < toZ ? (p + f * toX) with { X = laneX } : (p + f * toZ) with { Z = laneZ };
     }
 
-    /// <summary>How far a car must drive to reach a line, moving <paramref name="along"/> per metre toward it; the most when never.</summary>
+    /// <summary>
+    /// How far a car must drive to reach a line, moving <paramref name="along"/> per metre toward it; the most when
+    /// never. A car already past the line, having run onto the lane in the moment before it turns, is there.
+    /// </summary>
     static float Distance(float along, float from, float to) =>
-        MathF.Abs(along) > 1e-5f && (to - from) / along is var d && d >= 0 ? d : float.MaxValue;
+        MathF.Abs(along) > 1e-5f ? MathF.Max((to - from) / along, 0) : float.MaxValue;
 
     /// <summary>Where a car stands in the traffic: when it asked, and how far it has been let on.</summary>
     sealed class Pass(CarController car, int order)

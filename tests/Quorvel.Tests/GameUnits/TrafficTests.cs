@@ -87,4 +87,29 @@ public class TrafficTests
         road.AssertKept("A stream up the right lane");
         Assert.True(parked, $"{game.Cars.Count(car => car.IsParking || car.IsDone)} of the cars parked");
     });
+
+    /// <summary>
+    /// Two cars one behind the other on one way out of the jam onto the right lane, below the top lane's kerb,
+    /// while a full car leaving its lot holds the top lane, tapped a moment after the full car sets off or as it does.
+    /// At a low frame rate the car in front runs past the lane's line before it turns onto the road; it must keep its
+    /// way up the lane meanwhile, or the car behind is let on across it and the two wait for each other.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.3)]
+    public void A_car_that_runs_past_the_lane_before_it_turns_keeps_its_way_up_it(double delay) => Isolated.Run(() =>
+    {
+        using var game = TestGame.Play(Of(Car(-12, 9, Red), Car(12.7f, 3.5f, Red, yaw: 45), Car(9.7f, 0.5f, Red, yaw: 45)), fps: 12);
+        var road = new RoadRules(game);
+        var full = game.Cars[0];
+        game.Tap(full);
+        bool leaving = road.Until(() => full.IsMovingOutParkingLot, 20);
+        road.Until(() => false, delay);
+        game.Tap(game.Cars[1]);
+        road.Until(() => false, 0.1);
+        game.Tap(game.Cars[2]);
+        bool parked = road.Until(() => game.Cars[1].IsParking && game.Cars[2].IsParking, 15);
+        road.AssertKept("Past the right lane's line");
+        Assert.True(leaving && parked, $"the full car left: {leaving}; the two cars parked: {parked}");
+    });
 }
