@@ -135,6 +135,14 @@ public sealed class CarController : SceneComponent
         _speed = 0;
         _isMoving = true;
         DrivingTo = null;
+        JoinTraffic();
+    }
+
+    /// <summary>Asks the road for a way at the start of a trip, with nothing carried over from a wait in an earlier one.</summary>
+    void JoinTraffic()
+    {
+        _standing = 0;
+        _pushingOn = 0;
         RoadTraffic.Instance.Join(this);
     }
 
@@ -193,19 +201,21 @@ public sealed class CarController : SceneComponent
     /// How much of a step the road's traffic lets the car drive; a car held back or slowed takes on the speed it
     /// was allowed, and gathers speed again from there. A car on the road is only ever held by one ahead of it,
     /// for a moment; should one be kept standing there for long all the same, it drives on regardless for a
-    /// moment, as cars did before they gave way, so that the road can never lock up for good.
+    /// moment, as cars did before they gave way, so that the road can never lock up for good; only for as long as
+    /// it stays let on, since a car sent back off the road must not push on to it.
     /// </summary>
     float GiveWay(Vector3 heading, float step, float seconds)
     {
         if (step <= 0 || seconds <= 0)
             return step;
-        if (_pushingOn > 0)
+        var traffic = RoadTraffic.Instance;
+        if (_pushingOn > 0 && traffic.IsLetOn(this))
         {
             _pushingOn -= seconds;
             IsGivingWay = false;
             return step;
         }
-        var traffic = RoadTraffic.Instance;
+        _pushingOn = 0;
         float allowed = traffic.Allow(this, heading, step);
         IsGivingWay = allowed < step;
         if (IsGivingWay)
@@ -440,7 +450,7 @@ public sealed class CarController : SceneComponent
             return;
         _isMoving = true;
         IsMovingOutParkingLot = true;
-        RoadTraffic.Instance.Join(this);
+        JoinTraffic();
         StartRoutine(Depart());
     }
 
