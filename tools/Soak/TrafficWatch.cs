@@ -91,6 +91,7 @@ public sealed class TrafficWatch
     static string Describe(CarController car) =>
         $"    {car.colorType} {car.carType} at {car.Position} facing {car.Euler.Y:F0}°, to the lot at {car.TargetLot?.Transform.Position}: " +
         (car.IsDrivingStraight ? "leaving the jam" : car.IsMovingToParkingLot ? "on the road" : car.IsMovingOutParkingLot ? "leaving its lot" : car.IsParking ? "parking" : "standing") +
+        (car.DrivingTo is { } point ? $" toward {point.Object.Name} at {point.Position}" : "") + (car.IsGivingWay ? ", giving way" : "") +
         "; " + RoadTraffic.Instance.Describe(car);
 
     /// <summary>On the road to its lot, or leaving it for the exit.</summary>
