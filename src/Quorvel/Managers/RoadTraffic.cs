@@ -11,7 +11,7 @@ namespace Quorvel;
 /// a stretch that conflicts with its own; until then it waits off the road, in the jam short of the kerb or on its
 /// lot, or at the head of its side lane short of the top lane. The cars out on an approach go onto the top lane
 /// before the others, since they stand in the way of others, and those up one side lane in the order they stand,
-/// unless one off the road has waited long and needs none of the ground they stand on; each asks for it only as it
+/// unless one has waited long, off the road or at the kerb, and needs none of the ground they stand on; each asks for it only as it
 /// nears the top, so that it does not hold the lane before it needs it. So the cars let on never
 /// want the same ground at once, except one behind another the same way, and a car let on only keeps its gap to a
 /// car ahead of it; no two cars ever wait for each other. In the jam a car follows one ahead on its own way out
@@ -27,8 +27,11 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
     const int MaxWaypoints = 6;
     /// <summary>A car on its approach asks for the top lane this far short of where it would wait for it: soon enough not to slow, late enough not to hold the lane before it needs it.</summary>
     const float TopAskDistance = 10;
-    /// <summary>A car that has waited off the road this long goes onto the top lane before those out on an approach, so that a stream of them cannot keep it waiting.</summary>
-    const float OffRoadPatience = 2;
+    /// <summary>
+    /// A car that has waited this long for the top lane, off the road or at the end of its approach, goes onto it
+    /// before those that have waited less, so that no stream of others, up a side lane or off their lots, can keep it waiting.
+    /// </summary>
+    const float Patience = 2;
     /// <summary>How much sooner than the car behind it a car ahead on one way out of the jam takes its turn.</summary>
     const double AheadTurn = 1e-3;
     /// <summary>A car this close to where it waits for the top lane stands there, at the end of its approach.</summary>
@@ -259,7 +262,10 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
                 // Just before the one behind it.
                 leader.Turn = Math.Min(leader.Turn, pass.Order - ++place * AheadTurn);
                 if (inJam && ((pass.Top && !leader.Top) || (pass.Approach && !leader.Approach)))
+                {
                     pass.Approach = pass.OnApproach = pass.Top = false;
+                    pass.WaitingSince = null;
+                }
             }
         }
     }
@@ -298,8 +304,8 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
     }
 
     /// <summary>
-    /// The cars waiting for the top lane, in the order they are let onto it. First those off the road, in the jam
-    /// or on their lots, that have waited long. Then those out on an approach, once they near its end, since each
+    /// The cars waiting for the top lane, in the order they are let onto it. First those that have waited long, in
+    /// the jam, on their lots or at the end of an approach, the longest first. Then those out on an approach, once they near its end, since each
     /// stands in the way of others: in the order they asked, except that the cars up one side lane take their turns
     /// in the order they stand, nearest the top first, since each holds up those behind it. Then the other cars off
     /// the road, in the order they asked.
@@ -336,14 +342,37 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
             for (int k = 0; k < slots.Count; k++)
                 onRoad[slots[k]] = side[k];
         }
+        foreach (var pass in onRoad)
+            pass.WaitingSince ??= Clock.Time;
+        // Those kept long, off the road or out on an approach, go first, the longest kept first.
         queue.Clear();
         foreach (var pass in ready)
-            if (!pass.OnApproach && Clock.Time - pass.ReadySince > OffRoadPatience)
+            if ((pass.OnApproach ? pass.WaitingSince : pass.ReadySince) is { } since && Clock.Time - since > Patience)
                 queue.Add(pass);
-        queue.AddRange(onRoad);
+        SortByWait(queue);
+        foreach (var pass in onRoad)
+            if (!queue.Contains(pass))
+                queue.Add(pass);
         foreach (var pass in ready)
-            if (!pass.OnApproach && Clock.Time - pass.ReadySince <= OffRoadPatience)
+            if (!pass.OnApproach && !queue.Contains(pass))
                 queue.Add(pass);
+    }
+
+    /// <summary>Orders cars by when they began to wait for the top lane, the earliest first; of two as early, as they were.</summary>
+    static void SortByWait(List<Pass> passes)
+    {
+        for (int i = 1; i < passes.Count; i++)
+        {
+            var pass = passes[i];
+            int at = i;
+            while (at > 0 && Since(passes[at - 1]) > Since(pass))
+            {
+                passes[at] = passes[at - 1];
+                at--;
+            }
+            passes[at] = pass;
+        }
+        static float Since(Pass pass) => pass.OnApproach ? pass.WaitingSince ?? float.MaxValue : pass.ReadySince;
     }
 
     /// <summary>Whether a car before place <paramref name="i"/> of <see cref="onRoad"/> goes up the same side lane as the one there.</summary>
@@ -568,6 +597,9 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
 
         /// <summary>When it was let along its approach; off the road, from then on it waits for the top lane.</summary>
         public float ReadySince { get; set; }
+
+        /// <summary>When, out on its approach, it came near enough to the top lane to ask for it.</summary>
+        public float? WaitingSince { get; set; }
     }
 
     /// <summary>A car's way in two parts, and the side lane it goes up, if any.</summary>
