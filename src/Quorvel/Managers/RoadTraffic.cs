@@ -491,6 +491,9 @@ public sealed class RoadTraffic : Singleton<RoadTraffic>
             else if (lane != null)
             {
                 bool alongX = lane == road.topRoad;
+                // A car that comes out of the jam straight into its lot stands on the top lane as it crosses it.
+                if (!alongX && joins && source == null)
+                    route.Top.Add(new RoadStretch(road.topRoad, from.X, from.X, true, null, reach));
                 route.Top.Add(new RoadStretch(lane, alongX ? from.X : from.Z, alongX ? at.X : at.Z, joins, source, reach));
             }
             source = lane;

@@ -112,4 +112,26 @@ public class TrafficTests
         road.AssertKept("Past the right lane's line");
         Assert.True(leaving && parked, $"the full car left: {leaving}; the two cars parked: {parked}");
     });
+
+    /// <summary>
+    /// A car in the jam whose way leads straight into its lot crosses the top lane on the way, while another comes
+    /// along the top lane from the right to a lot further left, close enough that they meet at the crossing: one of
+    /// them must wait for the other to pass, not both for each other. <paramref name="at"/> is where the car along
+    /// the top lane is when the other is tapped, and <paramref name="further"/> how much further up its way that one starts.
+    /// </summary>
+    [Theory]
+    [InlineData(10f, 0f)]
+    [InlineData(6f, 1.5f)]
+    public void A_car_that_drives_from_the_jam_straight_into_its_lot_crosses_the_top_lane_in_turn(float at, float further) => Isolated.Run(() =>
+    {
+        using var game = TestGame.Play(Of(Car(12.7f, 7.3f, Blue, yaw: 45), Car(-12 + further, 7.95f + further, Red, yaw: 45)));
+        var road = new RoadRules(game);
+        var along = game.Cars[0];
+        game.Tap(along);
+        bool near = road.Until(() => along.IsMovingToParkingLot && along.Position.Z > 14 && along.Position.X < at, 10);
+        game.Tap(game.Cars[1]);
+        bool parked = road.Until(() => game.Cars.All(car => car.IsParking), 10);
+        road.AssertKept("Across the top lane");
+        Assert.True(near && parked, $"the car along the top lane came near: {near}; both parked: {parked}");
+    });
 }
