@@ -13,6 +13,8 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
     /// <summary>A mesh not drawn for this many frames gives its buffers back.</summary>
     const int UnusedFramesBeforeRelease = 600;
 
+    readonly bool releaseLoaded = LoadRelease(gl);
+
     /// <summary>The world matrix takes four attributes from here, then the normal matrix three, then the colour one.</summary>
     const uint FirstInstanceAttribute = 4;
     const int WorldColumns = 4, NormalColumns = 3, InstanceAttributes = WorldColumns + NormalColumns + 1;
@@ -125,6 +127,17 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         gpu.Radius = MathF.Sqrt(radiusSquared);
         gpu.Min = min;
         gpu.Max = max;
+    }
+
+    /// <summary>
+    /// Deleting the name 0 does nothing; it makes the binding look up the two calls a release makes now, so that the
+    /// first release, in the middle of play, allocates nothing.
+    /// </summary>
+    static bool LoadRelease(GL gl)
+    {
+        gl.DeleteVertexArray(0);
+        gl.DeleteBuffer(0);
+        return true;
     }
 
     void Delete(GpuMesh gpu)
